@@ -19,6 +19,9 @@ internal sealed class RichTextTags
         ["white"] = 0xFFFFFFFF, ["yellow"] = 0xFFFF00FF,
     }.GetAlternateLookup<ReadOnlySpan<char>>();
 
+    // Longer than any valid tag; bounds the search for '>' so text full of '<' stays linear.
+    const int MaxTagLength = 24;
+
     uint[] colors = new uint[4];
     float[] sizes = new float[4];
     int colorDepth, sizeDepth, boldDepth, italicDepth;
@@ -41,7 +44,7 @@ internal sealed class RichTextTags
     public bool TryApply(string text, int start, out int length)
     {
         length = 0;
-        int close = text.IndexOf('>', start + 1);
+        int close = text.IndexOf('>', start + 1, Math.Min(MaxTagLength, text.Length - start - 1));
         if (close < 0) return false;
         var tag = text.AsSpan(start + 1, close - start - 1);
         if (!Apply(tag)) return false;

@@ -36,6 +36,7 @@ public sealed class TextLayout
     {
         ArgumentNullException.ThrowIfNull(settings.Text);
         ArgumentNullException.ThrowIfNull(settings.Font);
+        if (!(settings.FontSize >= 0f)) throw new ArgumentOutOfRangeException(nameof(settings), settings.FontSize, "Font size must be 0 or more.");
         font = settings.Font;
         wrapWidth = settings.HorizontalOverflow == HorizontalWrapMode.Wrap ? settings.RectSize.X : float.PositiveInfinity;
         glyphCount = lineCount = 0;
