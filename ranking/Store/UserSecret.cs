@@ -1,0 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Ranking.Store;
+
+/// <summary>
+/// The user id is the only credential a player holds, so the database keeps its digest, never the id.
+/// Public ids shown to other players are separate random values.
+/// </summary>
+internal static class UserSecret
+{
+    public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+
+    public static byte[] Digest(string userId) => SHA256.HashData(Encoding.UTF8.GetBytes(userId));
+}
