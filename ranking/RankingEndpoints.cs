@@ -14,10 +14,9 @@ internal static class RankingEndpoints
         int Month() => MonthPeriod.Of(clock.GetUtcNow());
 
         MapCall<LoginRequestModel>(routes, "/user/login/", request =>
-        {
-            var (userId, name) = store.Login(request.UserId);
-            return new LoginResponseModel { UserId = userId, Name = name };
-        });
+            store.Login(request.UserId) is { } login
+                ? new LoginResponseModel { UserId = login.UserId, Name = login.Name }
+                : Refusal(ErrorCode.BadRequest));
 
         MapCall<RenameRequestModel>(routes, "/user/rename/", request =>
         {

@@ -14,6 +14,7 @@ internal static class WireBody
     {
         if (request.ContentLength > MaxBytes)
         {
+            CloseAfterReply(request);
             return null;
         }
 
@@ -28,7 +29,11 @@ internal static class WireBody
         catch (BadHttpRequestException)
         {
             // The server's own body limit, for bodies sent without a length.
+            CloseAfterReply(request);
             return null;
         }
     }
+
+    /// <summary>The rest of the body stays unread, so the client must not send another request on this connection.</summary>
+    private static void CloseAfterReply(HttpRequest request) => request.HttpContext.Response.Headers.Connection = "close";
 }

@@ -11,8 +11,8 @@ internal sealed class RankingStore : IDisposable
 {
     public const string DefaultName = "Player";
 
-    /// <summary>Rows per ranking in the top ranks; the game shows the first 20.</summary>
-    public const int TopRows = 100;
+    /// <summary>Rows per ranking in the top ranks: as many as the ranking screen shows.</summary>
+    public const int TopRows = 20;
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -33,7 +33,9 @@ internal sealed class RankingStore : IDisposable
     private readonly string connectionString;
     private readonly SqliteConnection writer;
     private readonly Lock writeGate = new();
-    private readonly LadderBoard ladders;
+    private readonly PeriodCache<TimeLadder> ladders;
+    private readonly PeriodCache<List<RankRecord>> topLists;
+    private int newestMonth;
 
     public RankingStore(string databasePath)
     {
@@ -47,12 +49,21 @@ internal sealed class RankingStore : IDisposable
         Execute(writer, Schema);
         // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
         Execute(writer, "PRAGMA synchronous = NORMAL;");
-        ladders = new LadderBoard(writeGate, LoadSortedTimes);
+        ladders = new PeriodCache<TimeLadder>(writeGate, (game, period) => new TimeLadder(LoadSortedTimes(game, period)));
+        topLists = new PeriodCache<List<RankRecord>>(writeGate, LoadTopList);
     }
 
-    /// <summary>Logs in; "" or an id the database does not know creates a user.</summary>
-    public (string UserId, string Name) Login(string userId)
+    /// <summary>
+    /// Logs in; "" or a well-formed id the database does not know creates a user; none for an
+    /// id this service could not have issued.
+    /// </summary>
+    public (string UserId, string Name)? Login(string userId)
     {
+        if (userId.Length > 0 && !UserSecret.IsWellFormed(userId))
+        {
+            return null;
+        }
+
         lock (writeGate)
         {
             if (userId.Length > 0 && FindUser(writer, userId) is { } known)
@@ -78,7 +89,13 @@ internal sealed class RankingStore : IDisposable
             using var update = Command(writer, "UPDATE users SET name = $name WHERE secret_digest = $digest");
             update.Parameters.AddWithValue("$name", name);
             update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
-            return update.ExecuteNonQuery() == 1;
+            if (update.ExecuteNonQuery() != 1)
+            {
+                return false;
+            }
+
+            topLists.Clear();
+            return true;
         }
     }
 
@@ -88,7 +105,7 @@ internal sealed class RankingStore : IDisposable
     /// </summary>
     public List<Record>? Register(string userId, GameType game, float time, int month)
     {
-        ladders.EnterMonth(month);
+        EnterMonth(month);
         lock (writeGate)
         {
             if (FindUser(writer, userId) is not { } user)
@@ -122,6 +139,11 @@ internal sealed class RankingStore : IDisposable
                 foreach (var changed in improved)
                 {
                     ladderOf[changed].Move(previous[changed], time);
+                    // A player already listed can only improve to a time inside the list, so this covers moves too.
+                    if (topLists.Peek((int)game, changed) is { } top && (top.Count < TopRows || time <= top[^1].Score))
+                    {
+                        topLists.Remove((int)game, changed);
+                    }
                 }
             }
 
@@ -136,7 +158,7 @@ internal sealed class RankingStore : IDisposable
     /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
     public List<Record>? GetRecords(string userId, int month)
     {
-        ladders.EnterMonth(month);
+        EnterMonth(month);
         using var reader = OpenReader();
         if (FindUser(reader, userId) is not { } user)
         {
@@ -161,32 +183,18 @@ internal sealed class RankingStore : IDisposable
     /// <summary>For every game and term the best <see cref="TopRows"/> players, fastest first.</summary>
     public List<Rank> Top(int month)
     {
-        using var reader = OpenReader();
-        using var select = Command(reader, """
-            SELECT u.public_id, u.name, t.time FROM times t JOIN users u ON u.id = t.user_id
-            WHERE t.game = $game AND t.period = $period ORDER BY t.time, t.user_id LIMIT $limit
-            """);
-        var gameParameter = select.Parameters.Add("$game", SqliteType.Integer);
-        var periodParameter = select.Parameters.Add("$period", SqliteType.Integer);
-        select.Parameters.AddWithValue("$limit", TopRows);
+        EnterMonth(month);
         var ranks = new List<Rank>();
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
-                gameParameter.Value = (int)game;
-                periodParameter.Value = PeriodOf(term, month);
-                var rows = new List<RankRecord>();
-                using var result = select.ExecuteReader();
-                while (result.Read())
+                ranks.Add(new Rank
                 {
-                    var time = (float)result.GetDouble(2);
-                    // Equal times share the rank of the first of them.
-                    var rank = rows.Count > 0 && rows[^1].Score == time ? rows[^1].Rank : rows.Count + 1;
-                    rows.Add(new RankRecord { UserId = result.GetString(0), Name = result.GetString(1), Score = time, Rank = rank });
-                }
-
-                ranks.Add(new Rank { GameType = WireCode.Of(game), TermType = WireCode.Of(term), RankRecords = rows });
+                    GameType = WireCode.Of(game),
+                    TermType = WireCode.Of(term),
+                    RankRecords = topLists.Get((int)game, PeriodOf(term, month)),
+                });
             }
         }
 
@@ -206,6 +214,25 @@ internal sealed class RankingStore : IDisposable
         _ => month - 1,
     };
 
+    /// <summary>Only this month and the last are asked for, so older months' caches are dropped.</summary>
+    private void EnterMonth(int month)
+    {
+        if (month <= Volatile.Read(ref newestMonth))
+        {
+            return;
+        }
+
+        lock (writeGate)
+        {
+            if (month > newestMonth)
+            {
+                newestMonth = month;
+                ladders.DropMonthsBefore(month - 1);
+                topLists.DropMonthsBefore(month - 1);
+            }
+        }
+    }
+
     private Record RecordOf(GameType game, TermType term, int period, float? time)
     {
         var ladder = ladders.Get((int)game, period);
@@ -215,7 +242,7 @@ internal sealed class RankingStore : IDisposable
             TermType = WireCode.Of(term),
             Score = time ?? -1,
             Rank = time is { } held ? ladder.RankOf(held) : -1,
-            NumParticipants = ladder.Participants,
+            NumParticipants = ladder.Participants is > 0 and var count ? count : -1,
         };
     }
 
@@ -264,6 +291,28 @@ internal sealed class RankingStore : IDisposable
         }
 
         return times;
+    }
+
+    private List<RankRecord> LoadTopList(int game, int period)
+    {
+        using var select = Command(writer, """
+            SELECT u.public_id, u.name, t.time FROM times t JOIN users u ON u.id = t.user_id
+            WHERE t.game = $game AND t.period = $period ORDER BY t.time, t.user_id LIMIT $limit
+            """);
+        select.Parameters.AddWithValue("$game", game);
+        select.Parameters.AddWithValue("$period", period);
+        select.Parameters.AddWithValue("$limit", TopRows);
+        var rows = new List<RankRecord>();
+        using var result = select.ExecuteReader();
+        while (result.Read())
+        {
+            var time = (float)result.GetDouble(2);
+            // Equal times share the rank of the first of them.
+            var rank = rows.Count > 0 && rows[^1].Score == time ? rows[^1].Rank : rows.Count + 1;
+            rows.Add(new RankRecord { UserId = result.GetString(0), Name = result.GetString(1), Score = time, Rank = rank });
+        }
+
+        return rows;
     }
 
     private SqliteConnection OpenReader()

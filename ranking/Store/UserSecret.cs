@@ -9,7 +9,13 @@ namespace Ranking.Store;
 /// </summary>
 internal static class UserSecret
 {
-    public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+    private const int IdBytes = 16;
+
+    public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
+
+    /// <summary>Whether the id has the form <see cref="NewId"/> gives: a guessable id would be a weak credential.</summary>
+    public static bool IsWellFormed(string userId) =>
+        userId.Length == IdBytes * 2 && userId.All(digit => char.IsAsciiDigit(digit) || digit is >= 'a' and <= 'f');
 
     public static byte[] Digest(string userId) => SHA256.HashData(Encoding.UTF8.GetBytes(userId));
 }

@@ -5,7 +5,7 @@ public enum ErrorCode
 {
     None = 0,
 
-    /// <summary>The body is not JSON, too large, misses a member, or holds a wrong type or value.</summary>
+    /// <summary>The body is not JSON, too large, misses a member, or holds a wrong type or value (also a user id this service never issues).</summary>
     BadRequest = 1,
 
     /// <summary>No user holds the given id.</summary>
