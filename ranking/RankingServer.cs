@@ -49,7 +49,7 @@ public sealed class RankingServer : IAsyncDisposable
         }
         catch
         {
-            store.Dispose();
+            await store.DisposeAsync();
             throw;
         }
     }
@@ -67,6 +67,6 @@ public sealed class RankingServer : IAsyncDisposable
     {
         await StopAsync();
         await app.DisposeAsync();
-        store.Dispose();
+        await store.DisposeAsync();
     }
 }

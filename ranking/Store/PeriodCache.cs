@@ -3,29 +3,18 @@ using System.Collections.Concurrent;
 namespace Ranking.Store;
 
 /// <summary>
-/// Values derived from the database per game and period, built on first use. Builds run under the
-/// store's write gate, and so do removals after writes: a value built from the state before a write
-/// is never kept after it.
+/// Values derived from the database per game and period. Built, replaced and dropped only on the
+/// writer's thread, in step with the writes; any thread may read what is there.
 /// </summary>
-internal sealed class PeriodCache<TValue>(Lock writeGate, Func<int, int, TValue> build)
+internal sealed class PeriodCache<TValue>(Func<int, int, TValue> build)
     where TValue : class
 {
     private readonly ConcurrentDictionary<(int Game, int Period), TValue> values = new();
 
-    public TValue Get(int game, int period)
-    {
-        if (values.TryGetValue((game, period), out var value))
-        {
-            return value;
-        }
-
-        lock (writeGate)
-        {
-            return values.GetOrAdd((game, period), key => build(key.Game, key.Period));
-        }
-    }
-
     public TValue? Peek(int game, int period) => values.GetValueOrDefault((game, period));
+
+    /// <summary>Writer's thread only.</summary>
+    public TValue Get(int game, int period) => values.GetOrAdd((game, period), key => build(key.Game, key.Period));
 
     public void Remove(int game, int period) => values.TryRemove((game, period), out _);
 

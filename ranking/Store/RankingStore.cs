@@ -4,10 +4,10 @@ using Ranking.Wire;
 namespace Ranking.Store;
 
 /// <summary>
-/// Users and their best times in SQLite. All writes go through one connection under one gate,
-/// which is also what keeps the in-memory ladders in step with the database.
+/// Users and their best times in SQLite. Everything that touches the database runs on the writer's
+/// thread, which is also what keeps the in-memory ladders and top lists in step with it.
 /// </summary>
-internal sealed class RankingStore : IDisposable
+internal sealed class RankingStore : IAsyncDisposable
 {
     public const string DefaultName = "Player";
 
@@ -30,137 +30,122 @@ internal sealed class RankingStore : IDisposable
         CREATE INDEX IF NOT EXISTS times_by_time ON times (game, period, time);
         """;
 
-    private readonly string connectionString;
-    private readonly SqliteConnection writer;
-    private readonly Lock writeGate = new();
+    private readonly BatchedWriter writer;
     private readonly PeriodCache<TimeLadder> ladders;
     private readonly PeriodCache<List<RankRecord>> topLists;
     private int newestMonth;
 
     public RankingStore(string databasePath)
     {
-        connectionString = new SqliteConnectionStringBuilder
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = databasePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
-        }.ToString();
-        writer = new SqliteConnection(connectionString);
-        writer.Open();
-        Execute(writer, Schema);
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        Execute(connection, Schema);
         // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
-        Execute(writer, "PRAGMA synchronous = NORMAL;");
-        ladders = new PeriodCache<TimeLadder>(writeGate, (game, period) => new TimeLadder(LoadSortedTimes(game, period)));
-        topLists = new PeriodCache<List<RankRecord>>(writeGate, LoadTopList);
+        Execute(connection, "PRAGMA synchronous = NORMAL;");
+        writer = new BatchedWriter(connection, DropDerived);
+        ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadSortedTimes(game, period)));
+        topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
     }
 
     /// <summary>
     /// Logs in; "" or a well-formed id the database does not know creates a user; none for an
     /// id this service could not have issued.
     /// </summary>
-    public (string UserId, string Name)? Login(string userId)
+    public Task<(string UserId, string Name)?> Login(string userId)
     {
         if (userId.Length > 0 && !UserSecret.IsWellFormed(userId))
         {
-            return null;
+            return Task.FromResult<(string, string)?>(null);
         }
 
-        lock (writeGate)
+        return writer.Enqueue<(string UserId, string Name)?>(() =>
         {
-            if (userId.Length > 0 && FindUser(writer, userId) is { } known)
+            if (userId.Length > 0 && FindUser(userId) is { } known)
             {
                 return (userId, known.Name);
             }
 
             var id = userId.Length > 0 ? userId : UserSecret.NewId();
-            using var insert = Command(writer, "INSERT INTO users (secret_digest, public_id, name) VALUES ($digest, $public, $name)");
+            writer.Write();
+            var insert = writer.Command("INSERT INTO users (secret_digest, public_id, name) VALUES ($digest, $public, $name)");
             insert.Parameters.AddWithValue("$digest", UserSecret.Digest(id));
             insert.Parameters.AddWithValue("$public", UserSecret.NewId());
             insert.Parameters.AddWithValue("$name", DefaultName);
             insert.ExecuteNonQuery();
             return (id, DefaultName);
-        }
+        });
     }
 
     /// <summary>Stores a cleaned, non-empty name; false when no user holds the id.</summary>
-    public bool Rename(string userId, string name)
+    public Task<bool> Rename(string userId, string name) => writer.Enqueue(() =>
     {
-        lock (writeGate)
+        if (FindUser(userId) is null)
         {
-            using var update = Command(writer, "UPDATE users SET name = $name WHERE secret_digest = $digest");
-            update.Parameters.AddWithValue("$name", name);
-            update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
-            if (update.ExecuteNonQuery() != 1)
-            {
-                return false;
-            }
-
-            topLists.Clear();
-            return true;
+            return false;
         }
-    }
+
+        writer.Write();
+        var update = writer.Command("UPDATE users SET name = $name WHERE secret_digest = $digest");
+        update.Parameters.AddWithValue("$name", name);
+        update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
+        update.ExecuteNonQuery();
+        topLists.Clear();
+        return true;
+    });
 
     /// <summary>
     /// Keeps the time when it beats the user's all-time or this month's best and returns both
     /// records with rank and participants; none when no user holds the id.
     /// </summary>
-    public List<Record>? Register(string userId, GameType game, float time, int month)
+    public Task<List<Record>?> Register(string userId, GameType game, float time, int month) => writer.Enqueue(() =>
     {
         EnterMonth(month);
-        lock (writeGate)
+        if (FindUser(userId) is not { } user)
         {
-            if (FindUser(writer, userId) is not { } user)
-            {
-                return null;
-            }
-
-            var periods = new[] { MonthPeriod.AllTime, month };
-            // Loaded before the write, or a ladder read back after it would count the new time twice.
-            var ladderOf = periods.ToDictionary(period => period, period => ladders.Get((int)game, period));
-            var previous = ReadTimes(writer, user.Id, (int)game, periods);
-            var improved = periods.Where(period => previous[period] is not { } old || time < old).ToList();
-            if (improved.Count > 0)
-            {
-                using var transaction = writer.BeginTransaction();
-                using var upsert = Command(writer, """
-                    INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
-                    ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
-                    """);
-                upsert.Parameters.AddWithValue("$game", (int)game);
-                var period = upsert.Parameters.Add("$period", SqliteType.Integer);
-                upsert.Parameters.AddWithValue("$user", user.Id);
-                upsert.Parameters.AddWithValue("$time", (double)time);
-                foreach (var changed in improved)
-                {
-                    period.Value = changed;
-                    upsert.ExecuteNonQuery();
-                }
-
-                transaction.Commit();
-                foreach (var changed in improved)
-                {
-                    ladderOf[changed].Move(previous[changed], time);
-                    // A player already listed can only improve to a time inside the list, so this covers moves too.
-                    if (topLists.Peek((int)game, changed) is { } top && (top.Count < TopRows || time <= top[^1].Score))
-                    {
-                        topLists.Remove((int)game, changed);
-                    }
-                }
-            }
-
-            return
-            [
-                RecordOf(game, TermType.Best, MonthPeriod.AllTime, Math.Min(time, previous[MonthPeriod.AllTime] ?? time)),
-                RecordOf(game, TermType.Monthly, month, Math.Min(time, previous[month] ?? time)),
-            ];
+            return null;
         }
-    }
+
+        var periods = new[] { MonthPeriod.AllTime, month };
+        // Loaded before the write, or a ladder read back after it would count the new time twice.
+        var ladderOf = periods.ToDictionary(period => period, period => ladders.Get((int)game, period));
+        var previous = ReadTimes(user.Id, (int)game, periods);
+        foreach (var period in periods.Where(period => previous[period] is not { } old || time < old))
+        {
+            writer.Write();
+            var upsert = writer.Command("""
+                INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
+                ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
+                """);
+            upsert.Parameters.AddWithValue("$game", (int)game);
+            upsert.Parameters.AddWithValue("$period", period);
+            upsert.Parameters.AddWithValue("$user", user.Id);
+            upsert.Parameters.AddWithValue("$time", (double)time);
+            upsert.ExecuteNonQuery();
+            ladderOf[period].Move(previous[period], time);
+            // A player already listed can only improve to a time inside the list, so this covers moves too.
+            if (topLists.Peek((int)game, period) is { } top && (top.Count < TopRows || time <= top[^1].Score))
+            {
+                topLists.Remove((int)game, period);
+            }
+        }
+
+        return new List<Record>
+        {
+            RecordOf(game, TermType.Best, MonthPeriod.AllTime, Math.Min(time, previous[MonthPeriod.AllTime] ?? time)),
+            RecordOf(game, TermType.Monthly, month, Math.Min(time, previous[month] ?? time)),
+        };
+    });
 
     /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
-    public List<Record>? GetRecords(string userId, int month)
+    public Task<List<Record>?> GetRecords(string userId, int month) => writer.Enqueue(() =>
     {
         EnterMonth(month);
-        using var reader = OpenReader();
-        if (FindUser(reader, userId) is not { } user)
+        if (FindUser(userId) is not { } user)
         {
             return null;
         }
@@ -169,7 +154,7 @@ internal sealed class RankingStore : IDisposable
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
             var periods = new[] { MonthPeriod.AllTime, month, month - 1 };
-            var times = ReadTimes(reader, user.Id, (int)game, periods);
+            var times = ReadTimes(user.Id, (int)game, periods);
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
                 var period = periods[(int)term];
@@ -177,34 +162,44 @@ internal sealed class RankingStore : IDisposable
             }
         }
 
-        return records;
+        return (List<Record>?)records;
+    });
+
+    /// <summary>
+    /// For every game and term the best <see cref="TopRows"/> players, fastest first; from the cached
+    /// lists without queueing when all of them are there.
+    /// </summary>
+    public Task<List<Rank>> Top(int month)
+    {
+        var cached = TopFrom(month, (game, period) => topLists.Peek(game, period));
+        return cached is not null && month <= Volatile.Read(ref newestMonth)
+            ? Task.FromResult(cached)
+            : writer.Enqueue(() =>
+            {
+                EnterMonth(month);
+                return TopFrom(month, topLists.Get)!;
+            });
     }
 
-    /// <summary>For every game and term the best <see cref="TopRows"/> players, fastest first.</summary>
-    public List<Rank> Top(int month)
+    public ValueTask DisposeAsync() => writer.DisposeAsync();
+
+    private static List<Rank>? TopFrom(int month, Func<int, int, List<RankRecord>?> listOf)
     {
-        EnterMonth(month);
         var ranks = new List<Rank>();
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
-                ranks.Add(new Rank
+                if (listOf((int)game, PeriodOf(term, month)) is not { } rows)
                 {
-                    GameType = WireCode.Of(game),
-                    TermType = WireCode.Of(term),
-                    RankRecords = topLists.Get((int)game, PeriodOf(term, month)),
-                });
+                    return null;
+                }
+
+                ranks.Add(new Rank { GameType = WireCode.Of(game), TermType = WireCode.Of(term), RankRecords = rows });
             }
         }
 
         return ranks;
-    }
-
-    public void Dispose()
-    {
-        SqliteConnection.ClearPool(writer);
-        writer.Dispose();
     }
 
     private static int PeriodOf(TermType term, int month) => term switch
@@ -217,20 +212,18 @@ internal sealed class RankingStore : IDisposable
     /// <summary>Only this month and the last are asked for, so older months' caches are dropped.</summary>
     private void EnterMonth(int month)
     {
-        if (month <= Volatile.Read(ref newestMonth))
+        if (month > newestMonth)
         {
-            return;
+            Volatile.Write(ref newestMonth, month);
+            ladders.DropMonthsBefore(month - 1);
+            topLists.DropMonthsBefore(month - 1);
         }
+    }
 
-        lock (writeGate)
-        {
-            if (month > newestMonth)
-            {
-                newestMonth = month;
-                ladders.DropMonthsBefore(month - 1);
-                topLists.DropMonthsBefore(month - 1);
-            }
-        }
+    private void DropDerived()
+    {
+        ladders.Clear();
+        topLists.Clear();
     }
 
     private Record RecordOf(GameType game, TermType term, int period, float? time)
@@ -246,23 +239,23 @@ internal sealed class RankingStore : IDisposable
         };
     }
 
-    private static (long Id, string Name)? FindUser(SqliteConnection connection, string userId)
+    private (long Id, string Name)? FindUser(string userId)
     {
         if (userId.Length == 0)
         {
             return null;
         }
 
-        using var select = Command(connection, "SELECT id, name FROM users WHERE secret_digest = $digest");
+        var select = writer.Command("SELECT id, name FROM users WHERE secret_digest = $digest");
         select.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
         using var result = select.ExecuteReader();
         return result.Read() ? (result.GetInt64(0), result.GetString(1)) : null;
     }
 
-    private static Dictionary<int, float?> ReadTimes(SqliteConnection connection, long user, int game, int[] periods)
+    private Dictionary<int, float?> ReadTimes(long user, int game, int[] periods)
     {
         var times = periods.ToDictionary(period => period, _ => (float?)null);
-        using var select = Command(connection, "SELECT time FROM times WHERE game = $game AND period = $period AND user_id = $user");
+        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period AND user_id = $user");
         select.Parameters.AddWithValue("$game", game);
         var periodParameter = select.Parameters.Add("$period", SqliteType.Integer);
         select.Parameters.AddWithValue("$user", user);
@@ -280,7 +273,7 @@ internal sealed class RankingStore : IDisposable
 
     private List<float> LoadSortedTimes(int game, int period)
     {
-        using var select = Command(writer, "SELECT time FROM times WHERE game = $game AND period = $period ORDER BY time");
+        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period ORDER BY time");
         select.Parameters.AddWithValue("$game", game);
         select.Parameters.AddWithValue("$period", period);
         var times = new List<float>();
@@ -295,7 +288,7 @@ internal sealed class RankingStore : IDisposable
 
     private List<RankRecord> LoadTopList(int game, int period)
     {
-        using var select = Command(writer, """
+        var select = writer.Command("""
             SELECT u.public_id, u.name, t.time FROM times t JOIN users u ON u.id = t.user_id
             WHERE t.game = $game AND t.period = $period ORDER BY t.time, t.user_id LIMIT $limit
             """);
@@ -315,23 +308,10 @@ internal sealed class RankingStore : IDisposable
         return rows;
     }
 
-    private SqliteConnection OpenReader()
-    {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        return connection;
-    }
-
-    private static SqliteCommand Command(SqliteConnection connection, string sql)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
-    }
-
     private static void Execute(SqliteConnection connection, string sql)
     {
-        using var command = Command(connection, sql);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
         command.ExecuteNonQuery();
     }
 }

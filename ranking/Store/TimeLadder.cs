@@ -4,52 +4,30 @@ namespace Ranking.Store;
 
 /// <summary>
 /// Every player's time in one game and period, sorted, so a rank is a binary search instead of
-/// a count over the index. Thread-safe; the database stays the record, this is rebuilt from it.
+/// a count over the index. Used on the writer's thread only; the database stays the record, this
+/// is rebuilt from it.
 /// </summary>
-internal sealed class TimeLadder
+internal sealed class TimeLadder(List<float> sortedTimes)
 {
-    private readonly List<float> times;
-    private readonly Lock gate = new();
-
-    public TimeLadder(List<float> sortedTimes) => times = sortedTimes;
-
-    public int Participants
-    {
-        get
-        {
-            lock (gate)
-            {
-                return times.Count;
-            }
-        }
-    }
+    public int Participants => sortedTimes.Count;
 
     /// <summary>1 + the number of strictly lower times, so equal times share a rank.</summary>
-    public int RankOf(float time)
-    {
-        lock (gate)
-        {
-            return LowerBound(time) + 1;
-        }
-    }
+    public int RankOf(float time) => LowerBound(time) + 1;
 
     /// <summary>Replaces a player's previous time (none for a first result) with a new one.</summary>
     public void Move(float? previous, float time)
     {
-        lock (gate)
+        if (previous is { } old)
         {
-            if (previous is { } old)
-            {
-                times.RemoveAt(LowerBound(old));
-            }
-
-            times.Insert(LowerBound(time), time);
+            sortedTimes.RemoveAt(LowerBound(old));
         }
+
+        sortedTimes.Insert(LowerBound(time), time);
     }
 
     private int LowerBound(float time)
     {
-        var span = CollectionsMarshal.AsSpan(times);
+        var span = CollectionsMarshal.AsSpan(sortedTimes);
         int low = 0, high = span.Length;
         while (low < high)
         {
