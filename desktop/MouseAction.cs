@@ -1,0 +1,8 @@
+namespace Desktop;
+
+public enum MouseAction
+{
+    Move,
+    Down,
+    Up,
+}

@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>Where the application runs. Each desktop value names its operating system.</summary>
+public enum RuntimePlatform
+{
+    Unknown,
+    WindowsDesktop,
+    MacDesktop,
+    LinuxDesktop,
+    Android,
+    IPhone,
+}

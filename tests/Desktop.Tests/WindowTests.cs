@@ -1,0 +1,37 @@
+using StbImageSharp;
+
+namespace Desktop.Tests;
+
+/// <summary>The real player in a real window, judged by its last frame's picture.</summary>
+public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
+{
+    [WindowFact]
+    public void The_player_draws_a_picture_in_a_portrait_window()
+    {
+        var shot = shots.Plain;
+
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(Colours(shot) > 1, "The picture is blank: every pixel has one colour.");
+    }
+
+    [WindowFact]
+    public void A_scripted_held_click_reaches_the_engine()
+    {
+        var script = Path.Combine(shots.Folder, "click.txt");
+        File.WriteAllLines(script, ["frame 5 move 270 480", "frame 10 down 270 480"]);
+
+        var held = shots.Take("held.png", "--input", script);
+
+        Assert.NotEqual(Pixel(shots.Plain, 270, 480), Pixel(held, 270, 480));
+        Assert.Equal(Pixel(shots.Plain, 5, 950), Pixel(held, 5, 950));
+    }
+
+    static int Colours(ImageResult image) =>
+        Enumerable.Range(0, image.Width * image.Height).Select(i => BitConverter.ToInt32(image.Data, i * 4)).Distinct().Count();
+
+    static (byte R, byte G, byte B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+}
