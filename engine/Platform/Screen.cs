@@ -1,0 +1,8 @@
+namespace Engine;
+
+public static partial class Screen
+{
+    internal static void Reset()
+    {
+    }
+}
