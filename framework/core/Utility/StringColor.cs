@@ -17,4 +17,10 @@ public static class StringColor
     public static string ColorOrange(this string str) => str.Color("orange");
 
     public static string ColorCyan(this string str) => str.Color("cyan");
+
+    public static string ColorAds(this string str) => str.Color("#E2041B");
+
+    public static string ColorAnalytics(this string str) => str.Color("#F39800");
+
+    public static string ColorPermission(this string str) => str.Color("#C3D825");
 }
