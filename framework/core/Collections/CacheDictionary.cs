@@ -5,6 +5,8 @@ public static class CacheDictionary<T>
 {
     static readonly Dictionary<int, T> dictCache = [];
 
+    static CacheDictionary() => FrameworkStatics.Track(dictCache.Clear);
+
     public static void Add(int id, T instance) => dictCache.Add(id, instance);
 
     public static void Remove(int id) => dictCache.Remove(id);
