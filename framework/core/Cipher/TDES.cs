@@ -14,6 +14,8 @@ public static class TDES
     static byte[]? key;
     static byte[]? iv;
 
+    static TDES() => FrameworkStatics.Track(() => key = iv = null);
+
     public static void Init(string strKey, string strIV)
     {
         key = Convert.FromBase64String(strKey);

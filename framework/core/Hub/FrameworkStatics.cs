@@ -1,11 +1,13 @@
 namespace Varnholt.Core;
 
 /// <summary>
-/// Resets every framework-wide static for a fresh world. Per-type statics (one slot per type argument)
-/// cannot be enumerated, so each registers its own reset when first used.
+/// Resets every framework-wide static with the engine's world. Per-type statics (one slot per type
+/// argument) cannot be enumerated, so each static registers its own reset when first used.
 /// </summary>
 static class FrameworkStatics
 {
+    static FrameworkStatics() => Engine.World.AddResetHook(Reset);
+
     static readonly List<Action> resets = [];
 
     internal static void Track(Action reset)
@@ -21,6 +23,5 @@ static class FrameworkStatics
             all = [.. resets];
         foreach (var reset in all)
             reset();
-        V.ResetStatics();
     }
 }

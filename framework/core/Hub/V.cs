@@ -1,9 +1,16 @@
+using System.Collections;
+
 namespace Varnholt.Core;
 
-/// <summary>The hub every module reaches without references: domains by type and unique domain ids.</summary>
+/// <summary>
+/// The hub every module reaches without references: domains by type, unique domain ids, the boot
+/// component's five frame events and routines that outlive their scenes.
+/// </summary>
 public static class V
 {
     static int uniqueDomainIdCounter;
+
+    static V() => FrameworkStatics.Track(() => uniqueDomainIdCounter = 0);
 
     public static T? Domain<T>() where T : class => HasDomain<T>() ? Cache<T>.Slot!() : null;
 
@@ -21,5 +28,23 @@ public static class V
 
     public static int GenerateUniqueDomainId() => ++uniqueDomainIdCounter;
 
-    internal static void ResetStatics() => uniqueDomainIdCounter = 0;
+    public static IDisposable RegisterUpdate(VEventHandler handler) => Boot.VEvUpdate!.Subscribe(handler);
+
+    public static IDisposable RegisterFixedUpdate(VEventHandler handler) => Boot.VEvFixedUpdate!.Subscribe(handler);
+
+    public static IDisposable RegisterLateUpdate(VEventHandler handler) => Boot.VEvLateUpdate!.Subscribe(handler);
+
+    public static IDisposable RegisterApplicationFocusIn(VEventHandler handler) => Boot.VEvApplicationFocusIn!.Subscribe(handler);
+
+    public static IDisposable RegisterApplicationFocusOut(VEventHandler handler) => Boot.VEvApplicationFocusOut!.Subscribe(handler);
+
+    /// <summary>Runs on the boot component, so the routine outlives the scene that started it; its first step runs now.</summary>
+    public static VCoroutine StartCoroutine(Func<IEnumerator?> creator)
+    {
+        var coroutine = new VCoroutine(creator, Boot.Behaviour);
+        coroutine.Start();
+        return coroutine;
+    }
+
+    static VBehaviour Boot => VBehaviour.I ?? throw new InvalidOperationException("No boot component is alive.");
 }
