@@ -54,7 +54,14 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
         World.Objects.RunLateUpdates();
 
         World.Phase = FramePhase.Drawing;
-        Guard("backend.Render", backend.Render);
+        try
+        {
+            backend.Render();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, "backend.Render");
+        }
 
         World.Phase = FramePhase.End;
         World.Routines.RunEndOfFrame();
@@ -71,7 +78,14 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
         Time.BeginFrame(delta, firstFrame: !firstFrameRun);
         firstFrameRun = true;
 
-        Guard("backend.Poll", backend.Poll);
+        try
+        {
+            backend.Poll();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, "backend.Poll");
+        }
         Guard("Input.BeginFrame", Input.BeginFrame);
         if (Application.TakeFocusChange(out var focused))
             World.Objects.RunFocus(focused);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>Behaviours of one per-frame callback, kept in execution order then creation order.</summary>
@@ -9,6 +11,9 @@ internal sealed class DispatchList
     public int Count => items.Count;
 
     public Behaviour this[int index] => items[index];
+
+    /// <summary>The entries in order; valid for one pass, as entries are only added outside passes.</summary>
+    public ReadOnlySpan<Behaviour> Span => CollectionsMarshal.AsSpan(items);
 
     public void Add(Behaviour behaviour)
     {

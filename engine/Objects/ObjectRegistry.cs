@@ -100,62 +100,11 @@ internal sealed class ObjectRegistry
         }
     }
 
-    public void RunFixedUpdates()
-    {
-        fixedUpdates.Compact();
-        for (var i = 0; i < fixedUpdates.Count; i++)
-        {
-            var behaviour = fixedUpdates[i];
-            if (!behaviour.Running)
-                continue;
-            try
-            {
-                behaviour.FixedUpdate();
-            }
-            catch (Exception ex)
-            {
-                Report(ex, behaviour, nameof(Behaviour.FixedUpdate));
-            }
-        }
-    }
+    public void RunFixedUpdates() => RunPass<FixedUpdateCall>(fixedUpdates);
 
-    public void RunUpdates()
-    {
-        updates.Compact();
-        for (var i = 0; i < updates.Count; i++)
-        {
-            var behaviour = updates[i];
-            if (!behaviour.Running)
-                continue;
-            try
-            {
-                behaviour.Update();
-            }
-            catch (Exception ex)
-            {
-                Report(ex, behaviour, nameof(Behaviour.Update));
-            }
-        }
-    }
+    public void RunUpdates() => RunPass<UpdateCall>(updates);
 
-    public void RunLateUpdates()
-    {
-        lateUpdates.Compact();
-        for (var i = 0; i < lateUpdates.Count; i++)
-        {
-            var behaviour = lateUpdates[i];
-            if (!behaviour.Running)
-                continue;
-            try
-            {
-                behaviour.LateUpdate();
-            }
-            catch (Exception ex)
-            {
-                Report(ex, behaviour, nameof(Behaviour.LateUpdate));
-            }
-        }
-    }
+    public void RunLateUpdates() => RunPass<LateUpdateCall>(lateUpdates);
 
     public void RunFocus(bool focused)
     {
@@ -337,6 +286,31 @@ internal sealed class ObjectRegistry
             focusHandlers.MarkDestroyed();
         }
         component.IsDestroyed = true;
+    }
+
+    static void RunPass<TCall>(DispatchList list) where TCall : struct, IFrameCall
+    {
+        list.Compact();
+        var items = list.Span;
+        var i = 0;
+        // One protected region for the whole pass keeps the per-call path lean; a fault resumes after the culprit.
+        while (i < items.Length)
+        {
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var behaviour = items[i];
+                    if (behaviour.Running)
+                        TCall.Invoke(behaviour);
+                }
+            }
+            catch (Exception ex)
+            {
+                Report(ex, items[i], TCall.Step);
+                i++;
+            }
+        }
     }
 
     static void Call(Behaviour behaviour, string step, Action<Behaviour> callback)

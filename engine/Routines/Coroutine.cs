@@ -8,14 +8,18 @@ public sealed class Coroutine : YieldInstruction
     internal Coroutine(Behaviour owner, IEnumerator routine, long startIndex, bool ownedByBoot)
     {
         Owner = owner;
-        Stack.Add(routine);
+        Top = routine;
         StartIndex = startIndex;
         OwnedByBoot = ownedByBoot;
     }
 
     internal Behaviour Owner { get; }
 
-    internal List<IEnumerator> Stack { get; } = new(2);
+    /// <summary>The enumerator stepped now; null once finished.</summary>
+    internal IEnumerator? Top { get; set; }
+
+    /// <summary>Enumerators waiting for a nested one above them to end, innermost last.</summary>
+    internal Stack<IEnumerator>? Parents { get; set; }
 
     internal long StartIndex { get; }
 

@@ -4,23 +4,25 @@ namespace Engine;
 internal sealed class PendingOperations
 {
     readonly List<AsyncOperation> pending = [];
+    readonly List<AsyncOperation> finished = [];
 
     public void Track(AsyncOperation operation) => pending.Add(operation);
 
     /// <summary>Marks done, in start order, every operation whose work ended and that started before this frame.</summary>
     public void SeeFinished()
     {
-        if (pending.Count == 0)
-            return;
-        var finished = new List<AsyncOperation>();
-        pending.RemoveAll(op =>
+        var kept = 0;
+        for (var i = 0; i < pending.Count; i++)
         {
-            var seen = op.WorkDone && op.StartFrame < Time.FrameCount;
-            if (seen)
-                finished.Add(op);
-            return seen;
-        });
+            var operation = pending[i];
+            if (operation.WorkDone && operation.StartFrame < Time.FrameCount)
+                finished.Add(operation);
+            else
+                pending[kept++] = operation;
+        }
+        pending.RemoveRange(kept, pending.Count - kept);
         foreach (var operation in finished)
             operation.MarkDone();
+        finished.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Collections;
 
 namespace Engine;
@@ -39,7 +40,8 @@ internal sealed class RoutineScheduler
         if (coroutine.Finished)
             return;
         coroutine.Finished = true;
-        coroutine.Stack.Clear();
+        coroutine.Top = null;
+        coroutine.Parents = null;
         coroutine.WaitTarget = null;
         coroutine.Owner.Routines?.Remove(coroutine);
         hasFinished = true;
@@ -99,12 +101,40 @@ internal sealed class RoutineScheduler
 
     void RunList(List<Coroutine> list)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        var items = CollectionsMarshal.AsSpan(list);
+        var frame = Time.FrameCount;
+        var i = 0;
+        // One protected region for the whole pass keeps the per-step path lean; a failing step ends its routine only.
+        while (i < items.Length)
         {
-            var coroutine = list[i];
-            if (!coroutine.Finished && IsReady(coroutine))
-                Step(coroutine);
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var coroutine = items[i];
+                    if (coroutine.Finished)
+                        continue;
+                    if (coroutine.Wait == RoutineWait.NextFrame ? frame <= coroutine.WaitFrame : !IsReady(coroutine))
+                        continue;
+                    var top = coroutine.Top!;
+                    var moved = top.MoveNext();
+                    if (moved && top.Current is null && !coroutine.Finished)
+                    {
+                        coroutine.Wait = RoutineWait.NextFrame;
+                        coroutine.WaitTarget = null;
+                        coroutine.WaitFrame = frame;
+                        continue;
+                    }
+                    if (HandleStep(coroutine, top, moved))
+                        Step(coroutine);
+                }
+            }
+            catch (Exception ex)
+            {
+                Report(ex, items[i]);
+                Stop(items[i]);
+                i++;
+            }
         }
     }
 
@@ -112,8 +142,6 @@ internal sealed class RoutineScheduler
     {
         switch (coroutine.Wait)
         {
-            case RoutineWait.NextFrame:
-                return Time.FrameCount > coroutine.WaitFrame;
             case RoutineWait.Seconds:
                 return Time.FrameCount > coroutine.WaitFrame && Time.ScaledSeconds + TimeTolerance >= coroutine.WaitUntil;
             case RoutineWait.Operation:
@@ -130,10 +158,9 @@ internal sealed class RoutineScheduler
     /// <summary>Advances the routine until it waits for something that does not hold yet, ends or fails.</summary>
     void Step(Coroutine coroutine)
     {
-        var stack = coroutine.Stack;
         while (true)
         {
-            var top = stack[^1];
+            var top = coroutine.Top!;
             bool moved;
             try
             {
@@ -145,57 +172,70 @@ internal sealed class RoutineScheduler
                 Stop(coroutine);
                 return;
             }
-            if (coroutine.Finished)
+            if (!HandleStep(coroutine, top, moved))
                 return;
-            if (!moved)
-            {
-                stack.RemoveAt(stack.Count - 1);
-                if (stack.Count == 0)
-                {
-                    Stop(coroutine);
-                    ResumeWaiters(coroutine);
-                    return;
-                }
-                continue;
-            }
+        }
+    }
 
-            coroutine.WaitTarget = null;
-            switch (top.Current)
+    /// <summary>Takes in what one MoveNext gave; true when the routine goes on in the same step.</summary>
+    bool HandleStep(Coroutine coroutine, IEnumerator top, bool moved)
+    {
+        if (coroutine.Finished)
+            return false;
+        if (!moved)
+        {
+            if (coroutine.Parents is { Count: > 0 } parents)
             {
-                case IEnumerator nested:
-                    stack.Add(nested);
-                    continue;
-                case Coroutine other:
-                    if (other.Finished)
-                        continue;
-                    WaitFor(coroutine, RoutineWait.Routine, other);
-                    (other.Waiters ??= []).Add(coroutine);
-                    return;
-                case AsyncOperation operation:
-                    if (operation.IsDone)
-                        continue;
-                    WaitFor(coroutine, RoutineWait.Operation, operation);
-                    return;
-                case CustomYieldInstruction instruction:
-                    if (!TryKeepWaiting(coroutine, instruction, out var keep))
-                        return;
-                    if (!keep)
-                        continue;
-                    WaitFor(coroutine, RoutineWait.Instruction, instruction);
-                    return;
-                case WaitForSeconds seconds:
-                    WaitFor(coroutine, RoutineWait.Seconds, null);
-                    coroutine.WaitUntil = Time.ScaledSeconds + seconds.Seconds;
-                    return;
-                case WaitForEndOfFrame:
-                    WaitFor(coroutine, RoutineWait.EndOfFrame, null);
-                    endOfFrame.Add(coroutine);
-                    return;
-                default:
-                    // null and anything unknown wait for the next frame's pass.
-                    WaitFor(coroutine, RoutineWait.NextFrame, null);
-                    return;
+                coroutine.Top = parents.Pop();
+                return true;
             }
+            Stop(coroutine);
+            ResumeWaiters(coroutine);
+            return false;
+        }
+
+        var current = top.Current;
+        if (current is null)
+        {
+            WaitFor(coroutine, RoutineWait.NextFrame, null);
+            return false;
+        }
+        switch (current)
+        {
+            case IEnumerator nested:
+                (coroutine.Parents ??= new Stack<IEnumerator>()).Push(top);
+                coroutine.Top = nested;
+                return true;
+            case Coroutine other:
+                if (other.Finished)
+                    return true;
+                WaitFor(coroutine, RoutineWait.Routine, other);
+                (other.Waiters ??= []).Add(coroutine);
+                return false;
+            case AsyncOperation operation:
+                if (operation.IsDone)
+                    return true;
+                WaitFor(coroutine, RoutineWait.Operation, operation);
+                return false;
+            case CustomYieldInstruction instruction:
+                if (!TryKeepWaiting(coroutine, instruction, out var keep))
+                    return false;
+                if (!keep)
+                    return true;
+                WaitFor(coroutine, RoutineWait.Instruction, instruction);
+                return false;
+            case WaitForSeconds seconds:
+                WaitFor(coroutine, RoutineWait.Seconds, null);
+                coroutine.WaitUntil = Time.ScaledSeconds + seconds.Seconds;
+                return false;
+            case WaitForEndOfFrame:
+                WaitFor(coroutine, RoutineWait.EndOfFrame, null);
+                endOfFrame.Add(coroutine);
+                return false;
+            default:
+                // Anything unknown waits for the next frame's pass, as null does.
+                WaitFor(coroutine, RoutineWait.NextFrame, null);
+                return false;
         }
     }
 
