@@ -14,6 +14,7 @@ internal static class AssetFiles
         (".txt", Accepts<TextAsset>, (name, bytes, _) => new TextAsset(name, bytes)),
         (".wav", Accepts<AudioClip>, (name, bytes, _) => AudioClip.FromWav(bytes, name)),
         (".ogg", Accepts<AudioClip>, RefuseOgg),
+        (".ttf", Accepts<Font>, (name, bytes, _) => Font.FromTtf(bytes, name)),
     ];
 
     public static IEnumerable<string> Extensions => kinds.Select(k => k.Extension);

@@ -55,6 +55,14 @@ public class ResourcesTests : IDisposable
         Assert.Equal(("Click", 2, 10), (clip!.Name, clip.Channels, clip.Samples));
     }
 
+    [Fact]
+    public void Ttf_file_loads_as_a_font()
+    {
+        folder.Write("Fonts/Gothic.ttf", Text.FontFiles.Shipped);
+
+        Assert.Equal("Gothic", Resources.Load<Font>("Fonts/Gothic")!.Name);
+    }
+
     [Theory]
     [InlineData("Missing")]
     [InlineData("Kernel")]
