@@ -12,6 +12,9 @@ internal static class AssetFiles
     [
         (".json", t => Accepts<TextAsset>(t) || IsSettings(t), ReadJson),
         (".txt", Accepts<TextAsset>, (name, bytes, _) => new TextAsset(name, bytes)),
+        (".png", IsImage, ReadImage),
+        (".jpg", IsImage, ReadImage),
+        (".jpeg", IsImage, ReadImage),
         (".wav", Accepts<AudioClip>, (name, bytes, _) => AudioClip.FromWav(bytes, name)),
         (".ogg", Accepts<AudioClip>, RefuseOgg),
         (".ttf", Accepts<Font>, (name, bytes, _) => Font.FromTtf(bytes, name)),
@@ -55,6 +58,15 @@ internal static class AssetFiles
         if (asset is SettingsAsset settings)
             settings.Name = name;
         return asset;
+    }
+
+    static bool IsImage(Type type) => Accepts<Texture2D>(type) || Accepts<Sprite>(type);
+
+    static object ReadImage(string name, byte[] bytes, Type type)
+    {
+        var texture = Texture2D.FromPng(bytes);
+        texture.Name = name;
+        return Accepts<Texture2D>(type) ? texture : Sprite.Create(texture);
     }
 
     static object? RefuseOgg(string name, byte[] bytes, Type type)

@@ -64,6 +64,22 @@ public class ResourcesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Textures/Icon.png")]
+    [InlineData("Textures/Icon.jpg")]
+    public void Image_file_loads_as_a_texture_or_a_whole_texture_sprite(string file)
+    {
+        var image = new Texture2D(4, 2);
+        folder.Write(file, file.EndsWith(".png") ? image.EncodeToPNG() : image.EncodeToJPG());
+
+        var texture = Resources.Load<Texture>("Textures/Icon");
+        var sprite = Resources.Load<Sprite>("Textures/Icon");
+
+        Assert.Equal(("Icon", 4, 2), (texture!.Name, texture.Width, texture.Height));
+        Assert.Equal((new Rect(0, 0, 4, 2), "Icon"), (sprite!.Rect, sprite.Name));
+        Assert.Null(Resources.Load<RenderTexture>("Textures/Icon"));
+    }
+
+    [Theory]
     [InlineData("Missing")]
     [InlineData("Kernel")]
     [InlineData("Kernel/Timings.json")]
@@ -82,6 +98,7 @@ public class ResourcesTests : IDisposable
         folder.Write("Kernel/Timings.json", "{}");
 
         Assert.Null(Resources.Load<AudioClip>("Kernel/Timings"));
+        Assert.Null(Resources.Load<Texture>("Kernel/Timings"));
     }
 
     [Theory]
@@ -152,15 +169,17 @@ public class ResourcesTests : IDisposable
     public void Unreadable_files_give_null_with_an_error()
     {
         folder.Write("Broken.json", "{ \"rounds\": ");
+        folder.Write("Broken.png", [0x89, 0x50, 0x4E, 0x47]);
         folder.Write("Sounds/Theme.ogg", [0x4F, 0x67, 0x67, 0x53]);
         Resources.Register("Throws", () => throw new InvalidOperationException("no template"));
 
         Assert.Null(Resources.Load<Timings>("Broken"));
         Assert.Null(Resources.Load<AudioClip>("Sounds/Theme"));
+        Assert.Null(Resources.Load<Sprite>("Broken"));
         Assert.Null(Resources.Load<Timings>("Throws"));
 
         var errors = ErrorChannel.Drain();
-        Assert.Equal(3, errors.Length);
+        Assert.Equal(4, errors.Length);
         Assert.Contains("OGG", errors[1]);
     }
 }
