@@ -35,10 +35,11 @@ public sealed class Sequence : Tween
     {
         if (tween.parent is not null)
             throw new InvalidOperationException("The tween already belongs to a sequence.");
-        if (ReferenceEquals(tween, this))
-            throw new InvalidOperationException("A sequence cannot hold itself.");
+        for (Tween? holder = this; holder is not null; holder = holder.parent)
+            if (ReferenceEquals(tween, holder))
+                throw new InvalidOperationException("A sequence cannot hold itself.");
         tween.parent = this;
-        items.Add(new SequenceItem(at, tween, null));
+        Place(new SequenceItem(at, tween, null));
         lastTweenAt = at;
         duration = Math.Max(duration, at + tween.FullDuration);
         return this;
@@ -46,9 +47,18 @@ public sealed class Sequence : Tween
 
     Sequence AddCallback(double at, Action callback)
     {
-        items.Add(new SequenceItem(at, null, callback));
+        Place(new SequenceItem(at, null, callback));
         duration = Math.Max(duration, at);
         return this;
+    }
+
+    // Kept in start order, ties in the order added, so the visit order is the timeline's.
+    void Place(SequenceItem item)
+    {
+        int index = items.Count;
+        while (index > 0 && items[index - 1].At > item.At)
+            index--;
+        items.Insert(index, item);
     }
 
     // A child's delay or loops may have been set after it was added.
@@ -90,25 +100,22 @@ public sealed class Sequence : Tween
 
     double PassEnd(int loop) => IsReversedLoop(loop) ? 0 : duration;
 
-    // A restarting loop jumps back without running the callbacks on the way.
+    // A restarting loop jumps back without running the callbacks on the way; at a yoyo's turn
+    // the callbacks right there have just run and are not run again.
     void BeginPass(double at)
     {
-        if (position != at)
+        bool jump = position != at;
+        if (jump)
             MoveTo(at, true);
-        ResetCallbacks();
-    }
-
-    void ResetCallbacks()
-    {
         foreach (var item in items)
-            item.Fired = false;
+            item.Fired = !jump && item.At == at;
     }
 
-    // Items are visited in timeline order for the direction of travel, so a tween that follows
+    // Items are visited in the direction of travel, so a tween that follows
     // another reads its start value after the earlier one has reached its end.
     void MoveTo(double to, bool silent)
     {
-        bool forward = to >= position;
+        bool forward = to > position || (to == position && !IsReversedLoop(pass));
         position = to;
         if (forward)
         {
@@ -159,23 +166,14 @@ public sealed class Sequence : Tween
         tween.Goto(local);
     }
 
-    internal int KillChildrenOf(object target, bool complete)
+    internal override int KillFor(object target, bool complete)
     {
-        int count = 0;
+        int count = base.KillFor(target, complete);
+        if (count > 0 || !IsActive)
+            return count;
         foreach (var item in items)
-        {
-            if (item.Tween is not { IsActive: true } tween)
-                continue;
-            if (ReferenceEquals(tween.target, target))
-            {
-                tween.Kill(complete);
-                count++;
-            }
-            else if (tween is Sequence nested)
-            {
-                count += nested.KillChildrenOf(target, complete);
-            }
-        }
+            if (item.Tween is { } tween)
+                count += tween.KillFor(target, complete);
         return count;
     }
 }

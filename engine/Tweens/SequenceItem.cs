@@ -3,7 +3,7 @@ namespace Engine.Tweens;
 /// <summary>One entry on a sequence's timeline: a tween or a callback at a time.</summary>
 internal sealed class SequenceItem(double at, Tween? tween, Action? callback)
 {
-    public double At = at;
+    public readonly double At = at;
     public readonly Tween? Tween = tween;
     public readonly Action? Callback = callback;
 

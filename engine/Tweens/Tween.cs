@@ -68,6 +68,19 @@ public abstract class Tween
     /// <summary>An empty sequence; add tweens, intervals and callbacks to it before it starts.</summary>
     public static Sequence Sequence() => new();
 
+    /// <summary>Kills every live tween of <paramref name="target"/>, also inside sequences; returns how many.</summary>
+    public static int KillTweensOf(object target, bool complete = false)
+    {
+        var live = TweenRunner.Live;
+        int count = 0;
+        // Tweens made by the kill callbacks are not part of this kill.
+        int end = live.Count;
+        for (int i = 0; i < end; i++)
+            if (live[i].parent is null)
+                count += live[i].KillFor(target, complete);
+        return count;
+    }
+
     public void Pause() => paused = true;
 
     public void Play() => paused = false;
@@ -94,6 +107,14 @@ public abstract class Tween
                 return;
         }
         Die();
+    }
+
+    internal virtual int KillFor(object target, bool complete)
+    {
+        if (killed || !ReferenceEquals(this.target, target))
+            return 0;
+        Kill(complete);
+        return 1;
     }
 
     /// <summary>Moves to <paramref name="time"/> seconds on the tween's own clock, the delay included.</summary>
