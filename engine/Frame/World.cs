@@ -1,0 +1,78 @@
+using Engine.Tweens;
+
+namespace Engine;
+
+/// <summary>The engine's world state: objects, routines, scenes and clocks, reset as a whole between tests.</summary>
+public static class World
+{
+    static readonly List<Action> resetHooks = [];
+    static readonly List<Action> fixedStepHooks = [];
+
+    internal static ObjectRegistry Objects { get; private set; } = new();
+
+    internal static RoutineScheduler Routines { get; private set; } = new();
+
+    internal static SceneRegistry Scenes { get; private set; } = new();
+
+    internal static PendingOperations Operations { get; private set; } = new();
+
+    public static FramePhase Phase { get; internal set; }
+
+    /// <summary>The first scene's boot object: its routines run first in every routine pass.</summary>
+    public static GameObject? BootObject { get; set; }
+
+    /// <summary>Registers code that resets statics of its own; hooks outlive resets and run at each one.</summary>
+    public static void AddResetHook(Action hook)
+    {
+        lock (resetHooks)
+            if (!resetHooks.Contains(hook))
+                resetHooks.Add(hook);
+    }
+
+    /// <summary>Registers work that runs after FixedUpdate in every fixed step (the physics worlds); hooks outlive resets.</summary>
+    internal static void AddFixedStepHook(Action hook)
+    {
+        if (!fixedStepHooks.Contains(hook))
+            fixedStepHooks.Add(hook);
+    }
+
+    internal static void RunFixedStepHooks()
+    {
+        foreach (var hook in fixedStepHooks)
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception ex)
+            {
+                ErrorChannel.Report(ex, "fixed step");
+            }
+        }
+    }
+
+    /// <summary>Forgets every object, routine, scene and clock, and runs the reset hooks.</summary>
+    public static void Reset()
+    {
+        Objects = new ObjectRegistry();
+        Routines = new RoutineScheduler();
+        Scenes = new SceneRegistry();
+        Operations = new PendingOperations();
+        Phase = FramePhase.Outside;
+        BootObject = null;
+        Time.Reset();
+        MainThread.Reset();
+        FrameTrace.Reset();
+        Debug.Reset();
+        ErrorChannel.Reset();
+        TweenRunner.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Application.Reset();
+        Action[] hooks;
+        lock (resetHooks)
+            hooks = [.. resetHooks];
+        foreach (var hook in hooks)
+            hook();
+    }
+}

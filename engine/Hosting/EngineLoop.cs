@@ -1,0 +1,130 @@
+using Engine.Tweens;
+
+namespace Engine.Hosting;
+
+/// <summary>Runs frames: begin, first frame, physics, update, routines, after frame, drawing, end.</summary>
+public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSeconds)
+{
+    /// <summary>Slack on the fixed-step accumulator so that sums of frame steps meet the steps they were meant to meet.</summary>
+    const double FixedStepTolerance = 1e-6;
+
+    double lastClock;
+    double fixedAccumulator;
+    bool started;
+    bool firstFrameRun;
+
+    /// <summary>Builds the first scene; its objects are created and awake before the first frame.</summary>
+    public void Start(string firstSceneName)
+    {
+        if (started)
+            throw new InvalidOperationException("The engine loop has already started.");
+        started = true;
+        Time.UseClock(clockSeconds);
+        lastClock = clockSeconds();
+        SceneManager.LoadScene(firstSceneName);
+    }
+
+    /// <summary>Runs frames until the backend asks to close.</summary>
+    public void Run()
+    {
+        while (!backend.CloseRequested)
+            RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        if (!started)
+            throw new InvalidOperationException("Start the engine loop with the first scene before running frames.");
+        Begin();
+
+        World.Phase = FramePhase.FirstFrame;
+        World.Objects.RunStarts();
+
+        World.Phase = FramePhase.Physics;
+        RunFixedSteps();
+
+        World.Phase = FramePhase.Update;
+        World.Objects.RunUpdates();
+        Guard("TweenRunner.Advance", () => TweenRunner.Advance(Time.DeltaTime, Time.UnscaledDeltaTime));
+
+        World.Phase = FramePhase.Routines;
+        World.Routines.RunPass();
+
+        World.Phase = FramePhase.AfterFrame;
+        World.Objects.RunLateUpdates();
+
+        World.Phase = FramePhase.Drawing;
+        try
+        {
+            backend.Render();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, "backend.Render");
+        }
+
+        World.Phase = FramePhase.End;
+        World.Routines.RunEndOfFrame();
+        World.Objects.ProcessDestroys();
+        World.Phase = FramePhase.Outside;
+    }
+
+    void Begin()
+    {
+        World.Phase = FramePhase.Begin;
+        var now = clockSeconds();
+        var delta = firstFrameRun ? (float)(now - lastClock) : 0f;
+        lastClock = now;
+        Time.BeginFrame(delta, firstFrame: !firstFrameRun);
+        firstFrameRun = true;
+
+        try
+        {
+            backend.Poll();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, "backend.Poll");
+        }
+        Guard("Input.BeginFrame", Input.BeginFrame);
+        if (Application.TakeFocusChange(out var focused))
+            World.Objects.RunFocus(focused);
+        World.Operations.SeeFinished();
+        World.Scenes.ProcessRequests();
+        MainThread.RunQueued();
+    }
+
+    void RunFixedSteps()
+    {
+        var step = Time.FixedDeltaTime;
+        if (step <= 0f)
+            return;
+        fixedAccumulator += Time.DeltaTime;
+        while (fixedAccumulator + FixedStepTolerance >= step)
+        {
+            fixedAccumulator -= step;
+            Time.EnterFixedStep(true);
+            try
+            {
+                World.Objects.RunFixedUpdates();
+                World.RunFixedStepHooks();
+            }
+            finally
+            {
+                Time.EnterFixedStep(false);
+            }
+        }
+    }
+
+    static void Guard(string where, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, where);
+        }
+    }
+}

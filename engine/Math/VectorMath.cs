@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>Vector helpers of the engine's conventions (y up, left-handed, degrees).</summary>
+public static class VectorMath
+{
+    /// <summary>Squared distance below which two vectors count as equal.</summary>
+    public const float EqualitySquaredDistance = 9.99999944e-11f;
+
+    extension(Vector3 a)
+    {
+        /// <summary>Equal when the squared distance is below <see cref="EqualitySquaredDistance"/>.</summary>
+        public bool Approximately(Vector3 b) => Vector3.DistanceSquared(a, b) < EqualitySquaredDistance;
+    }
+
+    extension(Vector2 a)
+    {
+        public bool Approximately(Vector2 b) => Vector2.DistanceSquared(a, b) < EqualitySquaredDistance;
+    }
+
+    extension(Vector3)
+    {
+        /// <summary>Unsigned angle between two directions in degrees; 0 when either is zero.</summary>
+        public static float Angle(Vector3 from, Vector3 to)
+        {
+            var denominator = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+            if (denominator < 1e-15f)
+                return 0f;
+            return MathF.Acos(Mathf.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
+        }
+
+        public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
+        {
+            var delta = target - current;
+            var distance = delta.Length();
+            return distance <= maxDistanceDelta || distance == 0f ? target : current + delta / distance * maxDistanceDelta;
+        }
+
+        public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)
+        {
+            var squared = planeNormal.LengthSquared();
+            return squared < float.Epsilon ? vector : vector - planeNormal * (Vector3.Dot(vector, planeNormal) / squared);
+        }
+    }
+
+    extension(Vector2)
+    {
+        public static float Angle(Vector2 from, Vector2 to)
+        {
+            var denominator = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+            if (denominator < 1e-15f)
+                return 0f;
+            return MathF.Acos(Mathf.Clamp(Vector2.Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
+        }
+
+        /// <summary>Angle from <paramref name="from"/> to <paramref name="to"/> in degrees, positive counter-clockwise.</summary>
+        public static float SignedAngle(Vector2 from, Vector2 to)
+        {
+            var sign = from.X * to.Y - from.Y * to.X >= 0f ? 1f : -1f;
+            return Vector2.Angle(from, to) * sign;
+        }
+    }
+}

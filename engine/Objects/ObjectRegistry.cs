@@ -1,0 +1,339 @@
+namespace Engine;
+
+/// <summary>
+/// Live objects and the lifecycle of their behaviours: two-step creation, enable and disable,
+/// first-frame starts, per-frame dispatch and deferred destruction.
+/// </summary>
+internal sealed class ObjectRegistry
+{
+    readonly List<GameObject> live = [];
+    readonly DispatchList fixedUpdates = new();
+    readonly DispatchList updates = new();
+    readonly DispatchList lateUpdates = new();
+    readonly DispatchList focusHandlers = new();
+    readonly Queue<Object> destroyQueue = new();
+    List<Behaviour> pendingStarts = [];
+    List<Behaviour> startBatch = [];
+    List<Component> batchPending = [];
+    long creationCounter;
+    int batchDepth;
+    bool liveHasDestroyed;
+
+    public long NextCreationIndex() => ++creationCounter;
+
+    public void Register(GameObject go) => live.Add(go);
+
+    /// <summary>Opens a creation batch: components added until the matching end get their creation steps together.</summary>
+    public void BeginBatch() => batchDepth++;
+
+    /// <summary>Closes a batch; the outermost one runs Awake and OnEnable by execution order, then creation order.</summary>
+    public void EndBatch()
+    {
+        if (--batchDepth > 0)
+            return;
+        var batch = batchPending;
+        batchPending = [];
+        foreach (var component in batch)
+            component.AwaitingBatch = false;
+        var ordered = batch.OrderBy(OrderOf).ThenBy(c => c.CreationIndex);
+        foreach (var component in ordered)
+            if (!component.IsDestroyed && component.GameObject.ActiveInHierarchy)
+                Activate(component);
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (batchDepth > 0)
+        {
+            component.AwaitingBatch = true;
+            batchPending.Add(component);
+        }
+        else if (component.GameObject.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/>, then runs the callbacks of what changed, top down.</summary>
+    public void RefreshActive(GameObject go)
+    {
+        if (go.IsDestroyed)
+            return;
+        var changed = new List<GameObject>();
+        Recompute(go, go.Transform.Parent?.GameObject.ActiveInHierarchy ?? true, changed);
+        foreach (var target in changed)
+        {
+            if (target.IsDestroyed)
+                continue;
+            foreach (var component in target.components.ToArray())
+            {
+                if (component.AwaitingBatch || component.IsDestroyed)
+                    continue;
+                if (target.ActiveInHierarchy)
+                    Activate(component);
+                else if (component is Behaviour behaviour)
+                    Deactivate(behaviour);
+            }
+        }
+    }
+
+    public void EnabledChanged(Behaviour behaviour)
+    {
+        if (!behaviour.Awoken || behaviour.AwaitingBatch || behaviour.IsDestroyed || !behaviour.GameObject.ActiveInHierarchy)
+            return;
+        if (behaviour.Enabled)
+            Enable(behaviour);
+        else
+            Disable(behaviour);
+    }
+
+    /// <summary>First-frame phase: Start of everything enabled since the last one, drained until none is left.</summary>
+    public void RunStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            (startBatch, pendingStarts) = (pendingStarts, startBatch);
+            startBatch.Sort(DispatchList.Compare);
+            foreach (var behaviour in startBatch)
+                RunStart(behaviour);
+            startBatch.Clear();
+        }
+    }
+
+    public void RunFixedUpdates() => RunPass<FixedUpdateCall>(fixedUpdates);
+
+    public void RunUpdates() => RunPass<UpdateCall>(updates);
+
+    public void RunLateUpdates() => RunPass<LateUpdateCall>(lateUpdates);
+
+    public void RunFocus(bool focused)
+    {
+        focusHandlers.Compact();
+        for (var i = 0; i < focusHandlers.Count; i++)
+        {
+            var behaviour = focusHandlers[i];
+            if (behaviour.Running)
+                Call(behaviour, nameof(Behaviour.OnApplicationFocus), b => b.OnApplicationFocus(focused));
+        }
+    }
+
+    public void QueueDestroy(Object obj)
+    {
+        if (obj is null || obj.IsDestroyed || obj.DestroyQueued)
+            return;
+        RejectTransform(obj);
+        var owner = obj as GameObject ?? ((Component)obj).GameObject;
+        var targets = obj is GameObject ? owner.Transform.SelfAndDescendants() : [owner];
+        foreach (var go in targets)
+        {
+            if (obj is GameObject)
+                go.DestroyQueued = true;
+            foreach (var component in go.components)
+                if (obj is GameObject || component == obj)
+                {
+                    component.DestroyQueued = true;
+                    if (component is Behaviour behaviour)
+                        World.Routines.StopAll(behaviour);
+                }
+        }
+        destroyQueue.Enqueue(obj);
+    }
+
+    public void DestroyNow(Object obj)
+    {
+        if (obj is null || obj.IsDestroyed)
+            return;
+        RejectTransform(obj);
+        if (obj is GameObject go)
+        {
+            DestroyTree(go);
+        }
+        else
+        {
+            var component = (Component)obj;
+            TearDown(component);
+            component.GameObject.components.Remove(component);
+        }
+    }
+
+    /// <summary>End of frame: deferred destruction, including what OnDestroy itself destroys.</summary>
+    public void ProcessDestroys()
+    {
+        while (destroyQueue.TryDequeue(out var obj))
+            DestroyNow(obj);
+        if (liveHasDestroyed)
+        {
+            live.RemoveAll(go => go.IsDestroyed);
+            liveHasDestroyed = false;
+        }
+    }
+
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var go in live)
+            if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<T>() is { } match)
+                return match;
+        return null;
+    }
+
+    void Recompute(GameObject go, bool parentActive, List<GameObject> changed)
+    {
+        var now = parentActive && go.ActiveSelf;
+        if (now != go.ActiveInHierarchy)
+        {
+            go.ActiveInHierarchy = now;
+            changed.Add(go);
+        }
+        foreach (var child in go.Transform.children)
+            Recompute(child.GameObject, now, changed);
+    }
+
+    void Activate(Component component)
+    {
+        var first = !component.Awoken;
+        component.Awoken = true;
+        if (component is not Behaviour behaviour)
+            return;
+        if (first)
+        {
+            if (behaviour.Kind.HasFocus)
+                focusHandlers.Add(behaviour);
+            Call(behaviour, nameof(Behaviour.Awake), b => b.Awake());
+        }
+        if (behaviour.Enabled && behaviour.GameObject.ActiveInHierarchy && !behaviour.IsDestroyed)
+            Enable(behaviour);
+    }
+
+    void Enable(Behaviour behaviour)
+    {
+        if (behaviour.Running)
+            return;
+        behaviour.Running = true;
+        Call(behaviour, nameof(Behaviour.OnEnable), b => b.OnEnable());
+        if (!behaviour.Started && !behaviour.StartQueued)
+        {
+            behaviour.StartQueued = true;
+            pendingStarts.Add(behaviour);
+        }
+    }
+
+    void Disable(Behaviour behaviour)
+    {
+        if (!behaviour.Running)
+            return;
+        behaviour.Running = false;
+        Call(behaviour, nameof(Behaviour.OnDisable), b => b.OnDisable());
+    }
+
+    void Deactivate(Behaviour behaviour)
+    {
+        World.Routines.StopAll(behaviour);
+        Disable(behaviour);
+    }
+
+    void RunStart(Behaviour behaviour)
+    {
+        behaviour.StartQueued = false;
+        if (behaviour.IsDestroyed || behaviour.DestroyQueued || !behaviour.Running || behaviour.Started)
+            return;
+        behaviour.Started = true;
+        Call(behaviour, nameof(Behaviour.Start), b => b.Start());
+        if (behaviour.Running && !behaviour.DestroyQueued && !behaviour.IsDestroyed)
+        {
+            try
+            {
+                if (behaviour.StartRoutine() is { } routine)
+                    World.Routines.Start(behaviour, routine);
+            }
+            catch (Exception ex)
+            {
+                Report(ex, behaviour, nameof(Behaviour.StartRoutine));
+            }
+        }
+        var kind = behaviour.Kind;
+        if (kind.HasFixedUpdate)
+            fixedUpdates.Add(behaviour);
+        if (kind.HasUpdate)
+            updates.Add(behaviour);
+        if (kind.HasLateUpdate)
+            lateUpdates.Add(behaviour);
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        foreach (var child in go.Transform.children.ToArray())
+            DestroyTree(child.GameObject);
+        foreach (var component in go.components.ToArray())
+            TearDown(component);
+        go.Transform.Detach();
+        go.IsDestroyed = true;
+        liveHasDestroyed = true;
+    }
+
+    void TearDown(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        if (component is Behaviour behaviour)
+        {
+            World.Routines.StopAll(behaviour);
+            Disable(behaviour);
+            if (behaviour.Awoken)
+                Call(behaviour, nameof(Behaviour.OnDestroy), b => b.OnDestroy());
+            fixedUpdates.MarkDestroyed();
+            updates.MarkDestroyed();
+            lateUpdates.MarkDestroyed();
+            focusHandlers.MarkDestroyed();
+        }
+        component.IsDestroyed = true;
+    }
+
+    static void RunPass<TCall>(DispatchList list) where TCall : struct, IFrameCall
+    {
+        list.Compact();
+        var items = list.Span;
+        var i = 0;
+        // One protected region for the whole pass keeps the per-call path lean; a fault resumes after the culprit.
+        while (i < items.Length)
+        {
+            try
+            {
+                for (; i < items.Length; i++)
+                {
+                    var behaviour = items[i];
+                    if (behaviour.Running)
+                        TCall.Invoke(behaviour);
+                }
+            }
+            catch (Exception ex)
+            {
+                Report(ex, items[i], TCall.Step);
+                i++;
+            }
+        }
+    }
+
+    static void Call(Behaviour behaviour, string step, Action<Behaviour> callback)
+    {
+        FrameTrace.Record(behaviour.Name, step);
+        try
+        {
+            callback(behaviour);
+        }
+        catch (Exception ex)
+        {
+            Report(ex, behaviour, step);
+        }
+    }
+
+    static void Report(Exception ex, Behaviour behaviour, string step) =>
+        ErrorChannel.Report(ex, $"{behaviour.GetType().Name}.{step} on '{behaviour.Name}'");
+
+    static int OrderOf(Component component) => component is Behaviour behaviour ? behaviour.Kind.Order : 0;
+
+    static void RejectTransform(Object obj)
+    {
+        if (obj is Transform)
+            throw new InvalidOperationException($"The transform of '{obj.Name}' cannot be destroyed alone; destroy its object.");
+    }
+}

@@ -1,0 +1,12 @@
+namespace Engine;
+
+internal enum RoutineWait
+{
+    None,
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Instruction,
+    Operation,
+    Routine,
+}

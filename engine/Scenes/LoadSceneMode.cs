@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>How a scene loads; scenes always load beside those already loaded.</summary>
+public enum LoadSceneMode
+{
+    Additive,
+}

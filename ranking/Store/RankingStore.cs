@@ -1,0 +1,317 @@
+using Microsoft.Data.Sqlite;
+using Ranking.Wire;
+
+namespace Ranking.Store;
+
+/// <summary>
+/// Users and their best times in SQLite. Everything that touches the database runs on the writer's
+/// thread, which is also what keeps the in-memory ladders and top lists in step with it.
+/// </summary>
+internal sealed class RankingStore : IAsyncDisposable
+{
+    public const string DefaultName = "Player";
+
+    /// <summary>Rows per ranking in the top ranks: as many as the ranking screen shows.</summary>
+    public const int TopRows = 20;
+
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS users (
+            id INTEGER PRIMARY KEY,
+            secret_digest BLOB NOT NULL UNIQUE,
+            public_id TEXT NOT NULL UNIQUE,
+            name TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS times (
+            game INTEGER NOT NULL,
+            period INTEGER NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES users (id),
+            time REAL NOT NULL,
+            PRIMARY KEY (game, period, user_id)) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS times_by_time ON times (game, period, time);
+        """;
+
+    private readonly BatchedWriter writer;
+    private readonly PeriodCache<TimeLadder> ladders;
+    private readonly PeriodCache<List<RankRecord>> topLists;
+    private int newestMonth;
+
+    public RankingStore(string databasePath)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = databasePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        Execute(connection, Schema);
+        // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
+        Execute(connection, "PRAGMA synchronous = NORMAL;");
+        writer = new BatchedWriter(connection, DropDerived);
+        ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadSortedTimes(game, period)));
+        topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
+    }
+
+    /// <summary>
+    /// Logs in; "" or a well-formed id the database does not know creates a user; none for an
+    /// id this service could not have issued.
+    /// </summary>
+    public Task<(string UserId, string Name)?> Login(string userId)
+    {
+        if (userId.Length > 0 && !UserSecret.IsWellFormed(userId))
+        {
+            return Task.FromResult<(string, string)?>(null);
+        }
+
+        return writer.Enqueue<(string UserId, string Name)?>(() =>
+        {
+            if (userId.Length > 0 && FindUser(userId) is { } known)
+            {
+                return (userId, known.Name);
+            }
+
+            var id = userId.Length > 0 ? userId : UserSecret.NewId();
+            writer.Write();
+            var insert = writer.Command("INSERT INTO users (secret_digest, public_id, name) VALUES ($digest, $public, $name)");
+            insert.Parameters.AddWithValue("$digest", UserSecret.Digest(id));
+            insert.Parameters.AddWithValue("$public", UserSecret.NewId());
+            insert.Parameters.AddWithValue("$name", DefaultName);
+            insert.ExecuteNonQuery();
+            return (id, DefaultName);
+        });
+    }
+
+    /// <summary>Stores a cleaned, non-empty name; false when no user holds the id.</summary>
+    public Task<bool> Rename(string userId, string name) => writer.Enqueue(() =>
+    {
+        if (FindUser(userId) is null)
+        {
+            return false;
+        }
+
+        writer.Write();
+        var update = writer.Command("UPDATE users SET name = $name WHERE secret_digest = $digest");
+        update.Parameters.AddWithValue("$name", name);
+        update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
+        update.ExecuteNonQuery();
+        topLists.Clear();
+        return true;
+    });
+
+    /// <summary>
+    /// Keeps the time when it beats the user's all-time or this month's best and returns both
+    /// records with rank and participants; none when no user holds the id.
+    /// </summary>
+    public Task<List<Record>?> Register(string userId, GameType game, float time, int month) => writer.Enqueue(() =>
+    {
+        EnterMonth(month);
+        if (FindUser(userId) is not { } user)
+        {
+            return null;
+        }
+
+        var periods = new[] { MonthPeriod.AllTime, month };
+        // Loaded before the write, or a ladder read back after it would count the new time twice.
+        var ladderOf = periods.ToDictionary(period => period, period => ladders.Get((int)game, period));
+        var previous = ReadTimes(user.Id, (int)game, periods);
+        foreach (var period in periods.Where(period => previous[period] is not { } old || time < old))
+        {
+            writer.Write();
+            var upsert = writer.Command("""
+                INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
+                ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
+                """);
+            upsert.Parameters.AddWithValue("$game", (int)game);
+            upsert.Parameters.AddWithValue("$period", period);
+            upsert.Parameters.AddWithValue("$user", user.Id);
+            upsert.Parameters.AddWithValue("$time", (double)time);
+            upsert.ExecuteNonQuery();
+            ladderOf[period].Move(previous[period], time);
+            // A player already listed can only improve to a time inside the list, so this covers moves too.
+            if (topLists.Peek((int)game, period) is { } top && (top.Count < TopRows || time <= top[^1].Score))
+            {
+                topLists.Remove((int)game, period);
+            }
+        }
+
+        return new List<Record>
+        {
+            RecordOf(game, TermType.Best, MonthPeriod.AllTime, Math.Min(time, previous[MonthPeriod.AllTime] ?? time)),
+            RecordOf(game, TermType.Monthly, month, Math.Min(time, previous[month] ?? time)),
+        };
+    });
+
+    /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
+    public Task<List<Record>?> GetRecords(string userId, int month) => writer.Enqueue(() =>
+    {
+        EnterMonth(month);
+        if (FindUser(userId) is not { } user)
+        {
+            return null;
+        }
+
+        var records = new List<Record>();
+        for (var game = GameType.Arrows; game < GameType.Max; game++)
+        {
+            var periods = new[] { MonthPeriod.AllTime, month, month - 1 };
+            var times = ReadTimes(user.Id, (int)game, periods);
+            for (var term = TermType.Best; term < TermType.Max; term++)
+            {
+                var period = periods[(int)term];
+                records.Add(RecordOf(game, term, period, times[period]));
+            }
+        }
+
+        return (List<Record>?)records;
+    });
+
+    /// <summary>
+    /// For every game and term the best <see cref="TopRows"/> players, fastest first; from the cached
+    /// lists without queueing when all of them are there.
+    /// </summary>
+    public Task<List<Rank>> Top(int month)
+    {
+        var cached = TopFrom(month, (game, period) => topLists.Peek(game, period));
+        return cached is not null && month <= Volatile.Read(ref newestMonth)
+            ? Task.FromResult(cached)
+            : writer.Enqueue(() =>
+            {
+                EnterMonth(month);
+                return TopFrom(month, topLists.Get)!;
+            });
+    }
+
+    public ValueTask DisposeAsync() => writer.DisposeAsync();
+
+    private static List<Rank>? TopFrom(int month, Func<int, int, List<RankRecord>?> listOf)
+    {
+        var ranks = new List<Rank>();
+        for (var game = GameType.Arrows; game < GameType.Max; game++)
+        {
+            for (var term = TermType.Best; term < TermType.Max; term++)
+            {
+                if (listOf((int)game, PeriodOf(term, month)) is not { } rows)
+                {
+                    return null;
+                }
+
+                ranks.Add(new Rank { GameType = WireCode.Of(game), TermType = WireCode.Of(term), RankRecords = rows });
+            }
+        }
+
+        return ranks;
+    }
+
+    private static int PeriodOf(TermType term, int month) => term switch
+    {
+        TermType.Best => MonthPeriod.AllTime,
+        TermType.Monthly => month,
+        _ => month - 1,
+    };
+
+    /// <summary>Only this month and the last are asked for, so older months' caches are dropped.</summary>
+    private void EnterMonth(int month)
+    {
+        if (month > newestMonth)
+        {
+            Volatile.Write(ref newestMonth, month);
+            ladders.DropMonthsBefore(month - 1);
+            topLists.DropMonthsBefore(month - 1);
+        }
+    }
+
+    private void DropDerived()
+    {
+        ladders.Clear();
+        topLists.Clear();
+    }
+
+    private Record RecordOf(GameType game, TermType term, int period, float? time)
+    {
+        var ladder = ladders.Get((int)game, period);
+        return new Record
+        {
+            GameType = WireCode.Of(game),
+            TermType = WireCode.Of(term),
+            Score = time ?? -1,
+            Rank = time is { } held ? ladder.RankOf(held) : -1,
+            NumParticipants = ladder.Participants is > 0 and var count ? count : -1,
+        };
+    }
+
+    private (long Id, string Name)? FindUser(string userId)
+    {
+        if (userId.Length == 0)
+        {
+            return null;
+        }
+
+        var select = writer.Command("SELECT id, name FROM users WHERE secret_digest = $digest");
+        select.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
+        using var result = select.ExecuteReader();
+        return result.Read() ? (result.GetInt64(0), result.GetString(1)) : null;
+    }
+
+    private Dictionary<int, float?> ReadTimes(long user, int game, int[] periods)
+    {
+        var times = periods.ToDictionary(period => period, _ => (float?)null);
+        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period AND user_id = $user");
+        select.Parameters.AddWithValue("$game", game);
+        var periodParameter = select.Parameters.Add("$period", SqliteType.Integer);
+        select.Parameters.AddWithValue("$user", user);
+        foreach (var period in periods)
+        {
+            periodParameter.Value = period;
+            if (select.ExecuteScalar() is double time)
+            {
+                times[period] = (float)time;
+            }
+        }
+
+        return times;
+    }
+
+    private List<float> LoadSortedTimes(int game, int period)
+    {
+        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period ORDER BY time");
+        select.Parameters.AddWithValue("$game", game);
+        select.Parameters.AddWithValue("$period", period);
+        var times = new List<float>();
+        using var result = select.ExecuteReader();
+        while (result.Read())
+        {
+            times.Add((float)result.GetDouble(0));
+        }
+
+        return times;
+    }
+
+    private List<RankRecord> LoadTopList(int game, int period)
+    {
+        var select = writer.Command("""
+            SELECT u.public_id, u.name, t.time FROM times t JOIN users u ON u.id = t.user_id
+            WHERE t.game = $game AND t.period = $period ORDER BY t.time, t.user_id LIMIT $limit
+            """);
+        select.Parameters.AddWithValue("$game", game);
+        select.Parameters.AddWithValue("$period", period);
+        select.Parameters.AddWithValue("$limit", TopRows);
+        var rows = new List<RankRecord>();
+        using var result = select.ExecuteReader();
+        while (result.Read())
+        {
+            var time = (float)result.GetDouble(2);
+            // Equal times share the rank of the first of them.
+            var rank = rows.Count > 0 && rows[^1].Score == time ? rows[^1].Rank : rows.Count + 1;
+            rows.Add(new RankRecord { UserId = result.GetString(0), Name = result.GetString(1), Score = time, Rank = rank });
+        }
+
+        return rows;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

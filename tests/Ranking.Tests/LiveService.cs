@@ -1,0 +1,101 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Ranking.Tests;
+
+/// <summary>A ranking server on an ephemeral loopback port with a database of its own, and a client for it.</summary>
+internal sealed class LiveService : IAsyncDisposable
+{
+    private readonly string folder;
+    private readonly RankingServer server;
+
+    private LiveService(string folder, RankingServer server, ManualClock clock)
+    {
+        this.folder = folder;
+        this.server = server;
+        Clock = clock;
+        Http = new HttpClient { BaseAddress = server.BaseAddress };
+    }
+
+    public ManualClock Clock { get; }
+
+    public HttpClient Http { get; }
+
+    public static async Task<LiveService> StartAsync()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
+        var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
+        var server = await RankingServer.StartAsync(new RankingServerOptions
+        {
+            DatabasePath = Path.Combine(folder, "ranking.db"),
+            TimeProvider = clock,
+        });
+        return new LiveService(folder, server, clock);
+    }
+
+    public async Task<(HttpStatusCode Status, string Body)> PostRawAsync(string path, string body)
+    {
+        using var content = new StringContent(body, Encoding.UTF8, "application/json");
+        using var response = await Http.PostAsync(path, content);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Posts and expects a success; the reply as a JSON object.</summary>
+    public async Task<JsonObject> PostAsync(string path, object body)
+    {
+        var (status, reply) = await PostRawAsync(path, JsonSerializer.Serialize(body));
+        Assert.True(status == HttpStatusCode.OK, $"{path} answered {status}: {reply}");
+        return JsonNode.Parse(reply)!.AsObject();
+    }
+
+    public async Task<(string UserId, string Name)> LoginAsync(string userId = "")
+    {
+        var reply = await PostAsync("/user/login/", new { command = 0, error = 0, userId });
+        return ((string)reply["userId"]!, (string)reply["name"]!);
+    }
+
+    public async Task<string> NewUserAsync(string name)
+    {
+        var (userId, _) = await LoginAsync();
+        await PostAsync("/user/rename/", new { command = 0, error = 0, userId, name });
+        return userId;
+    }
+
+    /// <summary>Registers as the game does; the reply's records.</summary>
+    public async Task<JsonArray> RegisterAsync(string userId, int gameCode, float score)
+    {
+        var reply = await PostAsync("/ranking/register/", new
+        {
+            command = 0,
+            error = 0,
+            userId,
+            records = new[] { 1, 2 }.Select(termType => new
+            {
+                gameType = gameCode, termType, score, rank = 0, numParticipants = 0, isBest = false,
+            }),
+        });
+        return reply["records"]!.AsArray();
+    }
+
+    public async Task<JsonArray> GetRecordsAsync(string userId) =>
+        (await PostAsync("/ranking/get/", new { command = 0, error = 0, userId }))["records"]!.AsArray();
+
+    public async Task<JsonArray> TopAsync() =>
+        (await PostAsync("/ranking/top/", new { command = 0, error = 0, records = Array.Empty<object>() }))["ranks"]!.AsArray();
+
+    public static JsonObject RecordOf(JsonArray records, int gameCode, int termCode) =>
+        records.Select(record => record!.AsObject())
+            .Single(record => (int)record["gameType"]! == gameCode && (int)record["termType"]! == termCode);
+
+    public static JsonArray RowsOf(JsonArray ranks, int gameCode, int termCode) =>
+        RecordOf(ranks, gameCode, termCode)["rankRecords"]!.AsArray();
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+}
