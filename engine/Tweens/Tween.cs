@@ -61,6 +61,10 @@ public abstract class Tween
     public static Tween To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
         new ValueTween<Vector4>(getter, setter, end, duration, static (a, b, t) => a * (1 - t) + b * t);
 
+    /// <summary>Tweens a colour; the channels may overshoot with back and elastic eases.</summary>
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => (Vector4)a * (1 - t) + (Vector4)b * t);
+
     /// <summary>Tweens a rotation along the shorter arc between the start and <paramref name="end"/>.</summary>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         new ValueTween<Quaternion>(getter, setter, end, duration, SlerpExactEnds);
@@ -122,6 +126,12 @@ public abstract class Tween
     {
         if (killed)
             return;
+        // The object went away under the tween: it ends, and its setter never touches the remains.
+        if (target is Engine.Object { IsDestroyed: true })
+        {
+            Die();
+            return;
+        }
         elapsed = time;
         if (!started)
         {
