@@ -69,6 +69,7 @@ public static class World
         Input.Reset();
         Screen.Reset();
         Application.Reset();
+        Resources.Reset();
         Action[] hooks;
         lock (resetHooks)
             hooks = [.. resetHooks];
