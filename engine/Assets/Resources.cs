@@ -25,6 +25,10 @@ public static class Resources
         return Cached(normalized, type);
     }
 
+    public static ResourceRequest LoadAsync<T>(string path) where T : class => LoadAsync(path, typeof(T));
+
+    public static ResourceRequest LoadAsync(string path, Type type) => new(Load(path, type));
+
     /// <summary>Every asset of type <typeparamref name="T"/> directly in <paramref name="folder"/>, ordered by name (ordinal).</summary>
     public static T[] LoadAll<T>(string folder) where T : class => [.. LoadAll(folder, typeof(T)).Cast<T>()];
 

@@ -74,6 +74,7 @@ public static class World
         Screen.Reset();
         Application.Reset();
         Random.Reset();
+        Resources.Reset();
         Action[] hooks;
         lock (resetHooks)
             hooks = [.. resetHooks];

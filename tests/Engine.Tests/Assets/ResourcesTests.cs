@@ -166,6 +166,28 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void Async_load_is_seen_done_in_a_later_frame_with_its_asset()
+    {
+        using var host = new Hosting.TestHost(_ => { });
+        Resources.Root = folder.Root;
+        folder.Write("Notes.txt", "hello");
+
+        var found = Resources.LoadAsync<TextAsset>("Notes");
+        var missing = Resources.LoadAsync<TextAsset>("Missing");
+        Assert.False(found.IsDone);
+        Assert.Null(found.Asset);
+
+        // Started between frames, it belongs to the coming frame and is seen done in the one after.
+        host.Step();
+        Assert.False(found.IsDone);
+        host.Step();
+
+        Assert.True(found.IsDone && missing.IsDone);
+        Assert.Equal("hello", ((TextAsset)found.Asset!).Text);
+        Assert.Null(missing.Asset);
+    }
+
+    [Fact]
     public void Unreadable_files_give_null_with_an_error()
     {
         folder.Write("Broken.json", "{ \"rounds\": ");
