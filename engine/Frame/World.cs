@@ -21,6 +21,9 @@ public static class World
     /// <summary>The first scene's boot object: its routines run first in every routine pass.</summary>
     public static GameObject? BootObject { get; set; }
 
+    /// <summary>Test switch: other routines before the boot object's in each pass.</summary>
+    internal static bool ReverseRoutinePass { get; set; }
+
     /// <summary>Registers code that resets statics of its own; hooks outlive resets and run at each one.</summary>
     public static void AddResetHook(Action hook)
     {
@@ -60,6 +63,7 @@ public static class World
         Operations = new PendingOperations();
         Phase = FramePhase.Outside;
         BootObject = null;
+        ReverseRoutinePass = false;
         Time.Reset();
         MainThread.Reset();
         FrameTrace.Reset();
@@ -69,6 +73,7 @@ public static class World
         Input.Reset();
         Screen.Reset();
         Application.Reset();
+        Random.Reset();
         Action[] hooks;
         lock (resetHooks)
             hooks = [.. resetHooks];

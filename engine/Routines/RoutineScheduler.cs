@@ -64,8 +64,17 @@ internal sealed class RoutineScheduler
         inPass = true;
         try
         {
-            RunList(boot);
-            RunList(others);
+            // The reversed order exists only to show, in a test, what start-up relies on.
+            if (World.ReverseRoutinePass)
+            {
+                RunList(others);
+                RunList(boot);
+            }
+            else
+            {
+                RunList(boot);
+                RunList(others);
+            }
         }
         finally
         {

@@ -1,0 +1,8 @@
+namespace Varnholt.Core;
+
+public interface IGApplicationFocus : IGear
+{
+    void FocusIn();
+
+    void FocusOut();
+}

@@ -1,0 +1,6 @@
+namespace Varnholt.Core;
+
+public interface IGFixedUpdate : IGear
+{
+    void FixedUpdate();
+}

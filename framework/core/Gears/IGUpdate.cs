@@ -1,0 +1,6 @@
+namespace Varnholt.Core;
+
+public interface IGUpdate : IGear
+{
+    void Update();
+}

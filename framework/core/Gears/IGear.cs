@@ -1,0 +1,10 @@
+namespace Varnholt.Core;
+
+public interface IGear
+{
+    IReadOnlyList<Type> Keys { get; }
+
+    void Enter(IBaseDomain domain);
+
+    void Exit();
+}

@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Varnholt.Core;
+
+public interface IBaseBehaviour
+{
+    CustomYieldInstruction WaitWarmUp();
+
+    CustomYieldInstruction WaitStart();
+
+    CustomYieldInstruction WaitReady();
+}

@@ -1,0 +1,6 @@
+namespace Varnholt.Core;
+
+public interface IDomainBehaviour : IBaseBehaviour
+{
+    TD? GetDomain<TD>() where TD : class;
+}
