@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Hosting;
 
 namespace Desktop;
 
@@ -9,17 +10,9 @@ public static class Player
     {
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         using var backend = new RaylibBackend(options, script);
-        RunFrames(backend);
-    }
-
-    static void RunFrames(RaylibBackend backend)
-    {
-        while (!backend.CloseRequested)
-        {
-            backend.Poll();
-            Input.BeginFrame();
-            Application.TakeFocusChange(out _);
-            backend.Render();
-        }
+        FirstScene.Register();
+        var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
+        loop.Start(FirstScene.Name);
+        loop.Run();
     }
 }

@@ -12,5 +12,13 @@ catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedA
     Console.Error.WriteLine(ex.Message);
     return 2;
 }
-Player.Run(options, script);
+try
+{
+    Player.Run(options, script);
+}
+catch (WindowUnavailableException ex)
+{
+    Console.Error.WriteLine(ex.Message);
+    return 1;
+}
 return 0;

@@ -28,9 +28,15 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     {
         this.options = options;
         this.script = script;
+        // The window library crashes, rather than fails, when asked for a window with no display at all.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("Could not open a window: neither DISPLAY nor WAYLAND_DISPLAY is set.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window: is there a display?");
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
@@ -39,8 +45,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     public bool CloseRequested =>
         Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.Frames;
 
-    /// <summary>Frames drawn so far.</summary>
-    public int FramesDrawn => framesDrawn;
+    /// <summary>Seconds since the window opened, the engine's real clock.</summary>
+    public static double ClockSeconds() => Raylib.GetTime();
 
     public void Poll()
     {
@@ -58,10 +64,13 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         ApplyFrameRate();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(width / 6, height / 4, width * 2 / 3, height / 2, Input.GetMouseButton(0) ? Pressed : Idle);
-        Raylib.DrawText($"frame {framesDrawn}", 16, 16, 32, WindowColor.RayWhite);
+        if (Engine.Object.FindObjectOfType<PipelineProbe>() is { } probe)
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            Raylib.DrawRectangle(width / 6, height / 4, width * 2 / 3, height / 2, probe.Pressed ? Pressed : Idle);
+            Raylib.DrawText($"frame {probe.Frame}", 16, 16, 32, WindowColor.RayWhite);
+        }
         framesDrawn++;
         if (framesDrawn == options.Frames && options.ScreenshotPath is { } path)
             SaveScreenshot(path);

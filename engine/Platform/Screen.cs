@@ -7,12 +7,17 @@ public static partial class Screen
     public const int DefaultHeight = 960;
     public const float FallbackDpi = 96f;
 
+    static Rect? safeArea;
+
     public static int Width { get; private set; } = DefaultWidth;
 
     public static int Height { get; private set; } = DefaultHeight;
 
     /// <summary>Pixels per inch; 96 when the host cannot tell.</summary>
     public static float Dpi { get; private set; } = FallbackDpi;
+
+    /// <summary>The part of the screen free of notches and bars, in pixels, y up; the whole screen unless the host says otherwise.</summary>
+    public static Rect SafeArea => safeArea ?? new Rect(0f, 0f, Width, Height);
 
     /// <summary>From the surface's shape: a square or taller surface is upright.</summary>
     public static ScreenOrientation Orientation =>
@@ -28,5 +33,12 @@ public static partial class Screen
         Dpi = float.IsFinite(dpi) && dpi > 0f ? dpi : FallbackDpi;
     }
 
-    internal static void Reset() => SetSize(DefaultWidth, DefaultHeight, FallbackDpi);
+    /// <summary>Host side; null gives back the whole screen.</summary>
+    public static void SetSafeArea(Rect? area) => safeArea = area;
+
+    internal static void Reset()
+    {
+        SetSize(DefaultWidth, DefaultHeight, FallbackDpi);
+        safeArea = null;
+    }
 }

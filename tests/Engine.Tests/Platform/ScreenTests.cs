@@ -29,4 +29,18 @@ public sealed class ScreenTests : IDisposable
 
         Assert.Equal((width, height, expected), (Screen.Width, Screen.Height, Screen.Orientation));
     }
+
+    [Fact]
+    public void The_safe_area_is_the_whole_screen_until_the_host_sets_one()
+    {
+        Screen.SetSize(720, 1280, 96f);
+        Assert.Equal(new Rect(0, 0, 720, 1280), Screen.SafeArea);
+
+        Screen.SetSafeArea(new Rect(0, 48, 720, 1180));
+        Screen.SetSize(1280, 720, 96f);
+        Assert.Equal(new Rect(0, 48, 720, 1180), Screen.SafeArea);
+
+        Screen.SetSafeArea(null);
+        Assert.Equal(new Rect(0, 0, 1280, 720), Screen.SafeArea);
+    }
 }
