@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Tweens;
 
 namespace Engine.Tests.Audio;
 
@@ -132,5 +133,25 @@ public sealed class AudioSourceTests
         Object.Destroy(source.GameObject);
         host.Step();
         Assert.Empty(AudioBackend.Voices);
+    }
+
+    [Fact]
+    public void A_volume_fade_reaches_silence_and_the_source_plays_on()
+    {
+        AudioSource source = null!;
+        using var host = new TestHost(_ =>
+        {
+            source = new GameObject("music").AddComponent<AudioSource>();
+            source.Clip = AudioClip.Create("tone", 1000, 1, 1000);
+            source.Loop = true;
+        })
+        { FrameStep = 0.25f };
+
+        var completed = false;
+        source.VolumeTo(0f, 0.5f).SetEase(Ease.Linear).OnComplete(() => completed = true);
+        host.Step(2);
+        Assert.Equal(0.5f, source.Volume, 1e-5f);
+        host.Step();
+        Assert.Equal((0f, true, true), (source.Volume, completed, source.IsPlaying));
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Tweens;
 
 namespace Engine.Tests.Rendering;
 
@@ -88,5 +89,24 @@ public sealed class MaterialTests
 
         Assert.Equal(0f, Shader.GetGlobalFloat(Shader.PropertyToID("_BrushSize")));
         Assert.False(Shader.IsKeywordEnabled("WATER_EDGEBLEND_ON"));
+    }
+
+    [Fact]
+    public void A_property_tween_starts_from_the_materials_value_and_stops_with_its_target()
+    {
+        using var host = new TestHost(_ => { });
+        var material = new Material(Shader.Find("Unlit/Curtain")!);
+        material.SetFloat(Cutoff, 1f);
+        material.FloatTo(Cutoff, 0f, 1f).SetEase(Ease.Linear);
+        material.ColorTo(Tint, Color.White, 1f).SetEase(Ease.Linear);
+
+        host.FrameStep = 0.25f;
+        host.Step(2);
+        Assert.Equal(0.75f, material.GetFloat(Cutoff), 1e-5f);
+        Assert.Equal(0.25f, material.GetColor(Tint).A, 1e-5f);
+
+        Assert.Equal(2, Tween.KillTweensOf(material));
+        host.Step();
+        Assert.Equal(0.75f, material.GetFloat(Cutoff), 1e-5f);
     }
 }
