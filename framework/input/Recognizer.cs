@@ -16,7 +16,7 @@ public class Recognizer : IRecognizer
     readonly Lock pointerLock = new();
 
     readonly List<Pointer> activePointerList = new(ActiveCapacity);
-    // Changed only under the lock: posts read it there to tell live pointers, from whichever thread posts.
+    // Changed only under the lock: posts read it there to tell live pointers, whichever thread posts.
     readonly Dictionary<int, Pointer> activePointerDict = new(ActiveCapacity);
     readonly List<Pointer> activePressedPointerList = new(ActiveCapacity);
     readonly List<Pointer> cachedPointerList = new(FrameCapacity);
@@ -112,6 +112,10 @@ public class Recognizer : IRecognizer
         lock (pointerLock)
         {
             createdPointerHashSet.DrainInto(createdPointerList);
+            // In the same hold as the drain, so a post from another thread never finds a pointer that is
+            // neither pending nor live.
+            foreach (var pointer in createdPointerList)
+                activePointerDict.Add(pointer.Id, pointer);
             movedPointerHashSet.DrainInto(movedPointerList);
             pressedPointerHashSet.DrainInto(pressedPointerList);
             releasedPointerHashSet.DrainInto(releasedPointerList);
@@ -124,11 +128,6 @@ public class Recognizer : IRecognizer
 
         if (createdPointerList.Count > 0)
         {
-            lock (pointerLock)
-            {
-                foreach (var pointer in createdPointerList)
-                    activePointerDict.Add(pointer.Id, pointer);
-            }
             activePointerList.AddRange(createdPointerList);
             EventCreatedPointers?.Invoke(createdPointerList);
         }
