@@ -19,7 +19,7 @@ sealed class InputScript : IDisposable
     readonly List<IDisposable> subscriptions = [];
     int scriptFrame;
 
-    public InputScript(bool touchScreen = true, float dpi = 96f)
+    public InputScript(bool touchScreen = true, float dpi = 96f, Action? atBoot = null)
     {
         var scene = KernelScene.With(() => KernelScene.Module<SenraBehaviour>("Senra"));
         // The host reports the density before the module wakes.
@@ -28,6 +28,7 @@ sealed class InputScript : IDisposable
             Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight, dpi);
             scene(first);
         });
+        atBoot?.Invoke();
         Engine.Input.Feed.TouchSupported = touchScreen;
         Host.StepUntil(() => Senra?.HasGear<GSubscribeGesture>() == true, 30);
         foreach (var (type, fingers) in Table)
