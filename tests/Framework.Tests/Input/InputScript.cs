@@ -55,8 +55,9 @@ sealed class InputScript : IDisposable
     public IDisposable Subscribe(GestureType type, int fingers, VEventHandler<GestureEventArgs> handler) =>
         Senra!.Gear<GSubscribeGesture>()!.Subscribe(type, fingers, handler);
 
+    /// <summary>"frame Phase" of one gesture's events.</summary>
     public string[] EventsOf(GestureType type, int fingers) =>
-        [.. Events.Where(e => e.Split(' ')[1] == $"{type}/{fingers}").Select(e => e.Split(' ') is var p ? $"{p[0]} {p[2]}" : "")];
+        [.. Events.Select(e => e.Split(' ')).Where(p => p[1] == $"{type}/{fingers}").Select(p => $"{p[0]} {p[2]}")];
 
     public void Play(string script)
     {
