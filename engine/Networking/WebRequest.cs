@@ -95,7 +95,8 @@ public sealed class WebRequest : IDisposable
         }
         var message = Message(uri);
         var timeout = Timeout;
-        _ = Task.Run(() => Send(message, timeout));
+        var world = WebTransport.WorldToken;
+        _ = Task.Run(() => Send(message, timeout, world));
         return operation;
     }
 
@@ -124,13 +125,12 @@ public sealed class WebRequest : IDisposable
         return message;
     }
 
-    async Task Send(HttpRequestMessage message, TimeSpan timeout)
+    async Task Send(HttpRequestMessage message, TimeSpan timeout, CancellationToken world)
     {
-        var world = WebTransport.WorldToken;
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, world);
-        cancel.CancelAfter(timeout);
         try
         {
+            using var cancel = CancellationTokenSource.CreateLinkedTokenSource(aborted.Token, world);
+            cancel.CancelAfter(timeout);
             using (message)
             using (var response = await WebTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token))
             {
@@ -143,8 +143,9 @@ public sealed class WebRequest : IDisposable
             var timedOut = !aborted.IsCancellationRequested && !world.IsCancellationRequested;
             End(WebRequestResult.ConnectionError, timedOut ? "Request timeout" : "Request aborted");
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception e)
         {
+            // Whatever broke, there is no usable reply; the operation must still end.
             End(WebRequestResult.ConnectionError, e.Message);
         }
     }

@@ -20,10 +20,10 @@ internal static class WebTransport
 
     public static void Reset()
     {
+        // Not disposed: a worker may still be linking to its token.
         var old = world;
         world = new CancellationTokenSource();
         old.Cancel();
-        old.Dispose();
         DefaultTimeout = InitialTimeout;
     }
 }
