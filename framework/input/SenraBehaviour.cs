@@ -10,7 +10,7 @@ public class SenraBehaviour : DomainBehaviour<Senra>
 
     protected override IEnumerator WarmUpDomain()
     {
-        yield return ResourcesModule.WaitReady();
+        yield return V.Domain<Stashel>()!.IDomainBehaviour.WaitReady();
     }
 
     protected override void ReadyDomain() => Domain.RequestNextState<SenraStateReady>();

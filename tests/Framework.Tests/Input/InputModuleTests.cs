@@ -61,7 +61,7 @@ public class InputModuleTests
     [Fact]
     public void TableIsBuiltAtReadyAndTheServiceExistsOnlyFromStart()
     {
-        using var host = new Engine.Hosting.TestHost(Kernel.KernelScene.With(() => Kernel.KernelScene.Module<SenraBehaviour>("Senra")));
+        using var host = new Engine.Hosting.TestHost(Kernel.KernelScene.With(() => Kernel.KernelScene.Module<StashelBehaviour>("Stashel"), () => Kernel.KernelScene.Module<SenraBehaviour>("Senra")));
         var senra = V.Domain<Senra>()!;
         Assert.True(senra.EqualsCurrentState<SenraStateAwake>());
         Assert.Equal(37.795f, SenraDef.CM_TO_DOT, 0.001f);

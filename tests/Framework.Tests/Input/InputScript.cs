@@ -21,7 +21,7 @@ sealed class InputScript : IDisposable
 
     public InputScript(bool touchScreen = true, float dpi = 96f, Action? atBoot = null)
     {
-        var scene = KernelScene.With(() => KernelScene.Module<SenraBehaviour>("Senra"));
+        var scene = KernelScene.With(() => KernelScene.Module<StashelBehaviour>("Stashel"), () => KernelScene.Module<SenraBehaviour>("Senra"));
         // The host reports the density before the module wakes.
         Host = new TestHost(first =>
         {
