@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Varnholt.Core;
+using Varnholt.Input;
 
 namespace Game.Online;
 
@@ -16,7 +17,13 @@ public static class VriskDef
 
     static string url = DEFAULT_URL;
 
-    static VriskDef() => World.AddResetHook(() => url = DEFAULT_URL);
+    static float? arrowsMinimumDistanceInPixels;
+
+    static VriskDef() => World.AddResetHook(() =>
+    {
+        url = DEFAULT_URL;
+        arrowsMinimumDistanceInPixels = null;
+    });
 
     /// <summary>Base address of the five calls, without a trailing "/"; see <see cref="ServiceAddress"/> for what is refused.</summary>
     public static string URL
@@ -83,6 +90,13 @@ public static class VriskDef
 
     /// <summary>Centimetres.</summary>
     public const float ALLOWS_MINIMUM_DISTANCE = 0.3f;
+
+    /// <summary>Taken from the input module's density at the first read, which comes after the input module's creation.</summary>
+    public static float ARROWS_MINIMUM_DISTANCE_IN_PIXELS
+    {
+        get => arrowsMinimumDistanceInPixels ??= SenraDef.CM_TO_DOT * ALLOWS_MINIMUM_DISTANCE;
+        set => arrowsMinimumDistanceInPixels = value;
+    }
 
     /// <summary>The first record whose wire codes are gameType + 1 and termType + 1.</summary>
     public static Record? SearchRecord(Record[] records, int gameType, int termType)

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Engine;
 using Game.Online;
+using Varnholt.Input;
 using Record = Game.Online.Record;
 
 namespace Game.Tests.Online;
@@ -88,5 +90,20 @@ public class VriskDefTests
     {
         Assert.Throws<ArgumentException>(() => VriskDef.URL = address);
         Assert.Equal(VriskDef.DEFAULT_URL, VriskDef.URL);
+    }
+
+    [Theory]
+    [InlineData(96f, 11.3385824f)]
+    [InlineData(420f, 49.6062981f)]
+    public void ArrowsSwipeMinimumFollowsTheDensityTheInputModuleFound(float dpi, float expected)
+    {
+        World.Reset();
+        Screen.SetSize(540, 960, dpi);
+        SenraDef.Init();
+
+        Assert.Equal(expected, VriskDef.ARROWS_MINIMUM_DISTANCE_IN_PIXELS, 4);
+        VriskDef.ARROWS_MINIMUM_DISTANCE_IN_PIXELS = 30f;
+        Assert.Equal(30f, VriskDef.ARROWS_MINIMUM_DISTANCE_IN_PIXELS);
+        World.Reset();
     }
 }
