@@ -99,13 +99,8 @@ public static class VriskDef
     }
 
     /// <summary>The first record whose wire codes are gameType + 1 and termType + 1.</summary>
-    public static Record? SearchRecord(Record[] records, int gameType, int termType)
-    {
-        foreach (var record in records)
-            if (record is not null && record.gameType == gameType + 1 && record.termType == termType + 1)
-                return record;
-        return null;
-    }
+    public static Record? SearchRecord(Record[] records, int gameType, int termType) =>
+        Array.Find(records, r => r is not null && r.gameType == gameType + 1 && r.termType == termType + 1);
 
     public static Record? SearchRecord(Record[] records, int gameType, TermType termType) =>
         SearchRecord(records, gameType, (int)termType);
@@ -115,24 +110,19 @@ public static class VriskDef
 
     /// <summary>The term's record of each game, in game order whatever the source order; missing games skipped.</summary>
     public static Record[] SearchRecords(Record[] srcRecords, TermType termType) =>
-        [.. Enumerable.Range(0, (int)GameType.Max)
-            .Select(gameType => SearchRecord(srcRecords, gameType, termType))
-            .OfType<Record>()];
+        EachGame(gameType => SearchRecord(srcRecords, gameType, termType));
 
-    public static Rank? SearchRank(Rank[] ranks, int gameType, int termType)
-    {
-        foreach (var rank in ranks)
-            if (rank is not null && rank.gameType == gameType + 1 && rank.termType == termType + 1)
-                return rank;
-        return null;
-    }
+    public static Rank? SearchRank(Rank[] ranks, int gameType, int termType) =>
+        Array.Find(ranks, r => r is not null && r.gameType == gameType + 1 && r.termType == termType + 1);
 
     public static Rank? SearchRank(Rank[] ranks, int gameType, TermType termType) =>
         SearchRank(ranks, gameType, (int)termType);
 
     /// <summary>The term's rank of each game, in game order; missing games skipped.</summary>
     public static Rank[] SearchRanks(Rank[] srcRanks, TermType termType) =>
-        [.. Enumerable.Range(0, (int)GameType.Max)
-            .Select(gameType => SearchRank(srcRanks, gameType, termType))
-            .OfType<Rank>()];
+        EachGame(gameType => SearchRank(srcRanks, gameType, termType));
+
+    static T[] EachGame<T>(Func<int, T?> search)
+        where T : class =>
+        [.. Enumerable.Range(0, (int)GameType.Max).Select(search).OfType<T>()];
 }

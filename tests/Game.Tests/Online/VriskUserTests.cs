@@ -9,6 +9,7 @@ public class VriskUserTests
     public VriskUserTests()
     {
         World.Reset();
+        PlayerPrefs.DeleteAll();
         TestCipher.Init();
     }
 
