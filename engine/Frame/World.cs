@@ -75,6 +75,7 @@ public static class World
         Application.Reset();
         Random.Reset();
         Resources.Reset();
+        Networking.WebTransport.Reset();
         Action[] hooks;
         lock (resetHooks)
             hooks = [.. resetHooks];

@@ -69,15 +69,15 @@ public class BootTests
     {
         using var host = new TestHost(_ =>
         {
-            var file = Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
-            Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings
+            var file = Engine.Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
+            Engine.Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings
             {
                 KeldorKey = file.KeldorKey,
                 KeldorIV = file.KeldorIV,
                 PrefabStartups = ["Startups/A", "Startups/Missing", "Startups/C"],
             });
-            Resources.RegisterTemplate("Startups/A", root => root.AddComponent<ModuleA>());
-            Resources.RegisterTemplate("Startups/C", root => root.AddComponent<ModuleC>());
+            Engine.Resources.RegisterTemplate("Startups/A", root => root.AddComponent<ModuleA>());
+            Engine.Resources.RegisterTemplate("Startups/C", root => root.AddComponent<ModuleC>());
             var boot = new GameObject("Boot").AddComponent<VBehaviour>();
             boot.TrRoot = new GameObject("Root").Transform;
             boot.GoArrEssential = [new GameObject("plain")];
