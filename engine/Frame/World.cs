@@ -75,6 +75,7 @@ public static class World
         Application.Reset();
         Random.Reset();
         Resources.Reset();
+        PlayerPrefs.Reset();
         Networking.WebTransport.Reset();
         Action[] hooks;
         lock (resetHooks)
