@@ -50,10 +50,30 @@ public static class Resources
     public static void Register(string path, Func<object> factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
-        if (!ResourcePath.TryNormalize(path, out var normalized) || normalized.Length == 0)
-            throw new ArgumentException($"\"{path}\" is not a resource path.", nameof(path));
+        var normalized = RegistrationPath(path);
         registered[normalized] = factory;
         foreach (var key in cache.Keys.Where(k => k.Path == normalized).ToArray())
+            cache.Remove(key);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="path"/> give a template: an object tree that <paramref name="build"/> fills in on a root named
+    /// after the path's last segment, built at its first load and kept outside every scene. Its components never wake;
+    /// <see cref="Object.Instantiate{T}(T, Transform?)"/> makes live copies of it.
+    /// </summary>
+    public static void RegisterTemplate(string path, Action<GameObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        var name = ResourcePath.Name(RegistrationPath(path));
+        GameObject? template = null;
+        Register(path, () => template is { IsDestroyed: false } ? template : template = World.Scenes.BuildTemplate(name, build));
+    }
+
+    /// <summary>Forgets one loaded asset; the next load of its path reads it again.</summary>
+    public static void UnloadAsset(object asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        foreach (var key in cache.Where(entry => ReferenceEquals(entry.Value, asset)).Select(entry => entry.Key).ToArray())
             cache.Remove(key);
     }
 
@@ -67,6 +87,11 @@ public static class Resources
         Root = defaultRoot;
     }
 
+    static string RegistrationPath(string path) =>
+        ResourcePath.TryNormalize(path, out var normalized) && normalized.Length > 0
+            ? normalized
+            : throw new ArgumentException($"\"{path}\" is not a resource path.", nameof(path));
+
     static bool Normalized(string? path, out string normalized)
     {
         if (ResourcePath.TryNormalize(path, out normalized))
@@ -77,7 +102,7 @@ public static class Resources
 
     static object? Cached(string path, Type type)
     {
-        if (cache.TryGetValue((path, type), out var cached))
+        if (cache.TryGetValue((path, type), out var cached) && cached is not Object { IsDestroyed: true })
             return cached;
         var asset = FromRegistration(path, type) ?? AssetFiles.Read(Path.Combine(Root, path), type);
         if (asset is not null)

@@ -5,7 +5,7 @@ namespace Engine;
 /// bottom-left corner; <see cref="Border"/> (left, bottom, right, top, in pixels) marks the edges
 /// that a sliced image keeps unstretched.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : Asset
 {
     Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
@@ -15,8 +15,6 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
     }
-
-    public string Name { get; set; } = "";
 
     public Texture2D Texture { get; }
 

@@ -3,13 +3,17 @@ using System.Text;
 namespace Engine;
 
 /// <summary>A text or JSON file loaded as it is: its bytes, and those bytes read as UTF-8.</summary>
-public sealed class TextAsset(string name, byte[] bytes)
+public sealed class TextAsset : Asset
 {
-    readonly byte[] bytes = bytes ?? throw new ArgumentNullException(nameof(bytes));
+    readonly byte[] bytes;
+
+    public TextAsset(string name, byte[] bytes)
+    {
+        this.bytes = bytes ?? throw new ArgumentNullException(nameof(bytes));
+        Name = name;
+    }
 
     public TextAsset(string name, string text) : this(name, Encoding.UTF8.GetBytes(text ?? "")) { }
-
-    public string Name { get; set; } = name ?? "";
 
     /// <summary>A copy, so that callers cannot change the asset under others who share it.</summary>
     public byte[] Bytes => (byte[])bytes.Clone();

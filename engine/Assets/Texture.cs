@@ -4,13 +4,11 @@ namespace Engine;
 /// What every texture has. <see cref="Id"/> is unique for the process, so a backend can keep its
 /// GPU copy of a texture under it.
 /// </summary>
-public abstract class Texture
+public abstract class Texture : Asset
 {
     static int lastId;
 
     public int Id { get; } = Interlocked.Increment(ref lastId);
-
-    public string Name { get; set; } = "";
 
     public abstract int Width { get; }
 

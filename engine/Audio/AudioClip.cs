@@ -4,7 +4,7 @@ namespace Engine;
 /// Sound held as float samples in [-1, 1], interleaved by channel. <see cref="Samples"/> counts
 /// sample frames (one value per channel each), so the clip lasts Samples / Frequency seconds.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : Asset
 {
     readonly float[] data;
 
@@ -19,8 +19,6 @@ public sealed class AudioClip
         Frequency = frequency;
         data = new float[checked(samples * channels)];
     }
-
-    public string Name { get; set; }
 
     public int Channels { get; }
 

@@ -87,6 +87,8 @@ public static class World
         Application.Reset();
         Random.Reset();
         Resources.Reset();
+        PlayerPrefs.Reset();
+        Networking.WebTransport.Reset();
         Action[] hooks;
         lock (resetHooks)
             hooks = [.. resetHooks];

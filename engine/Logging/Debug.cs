@@ -1,8 +1,10 @@
 namespace Engine;
 
-/// <summary>The engine log. It can be switched off; the error channel cannot.</summary>
+/// <summary>The engine log and the developer's debug lines. The log can be switched off; the error channel cannot.</summary>
 public static class Debug
 {
+    static readonly List<DebugLine> lines = [];
+
     public static bool LogEnabled { get; set; } = true;
 
     /// <summary>Where written lines go; the desktop player prints them, tests may collect them.</summary>
@@ -14,6 +16,25 @@ public static class Debug
 
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
+    /// <summary>Keeps a line for the backend to draw; the headless host only stores it.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f)
+    {
+        DropExpiredLines();
+        lines.Add(new DebugLine(start, end, color, Time.FrameCount, Time.UnscaledTime + Math.Max(duration, 0f)));
+    }
+
+    /// <summary>The lines to draw this frame.</summary>
+    public static IReadOnlyList<DebugLine> Lines
+    {
+        get
+        {
+            DropExpiredLines();
+            return lines;
+        }
+    }
+
+    static void DropExpiredLines() => lines.RemoveAll(line => line.Frame != Time.FrameCount && line.Until < Time.UnscaledTime);
+
     static void Write(LogLevel level, object? message)
     {
         if (LogEnabled)
@@ -24,5 +45,6 @@ public static class Debug
     {
         LogEnabled = true;
         Written = null;
+        lines.Clear();
     }
 }

@@ -28,8 +28,8 @@ public abstract class Behaviour : Component
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (IsDestroyed || DestroyQueued || !GameObject.ActiveInHierarchy)
-            throw new InvalidOperationException($"A routine cannot start on '{Name}': its object is inactive or destroyed.");
+        if (IsDestroyed || DestroyQueued || !GameObject.ActiveInHierarchy || GameObject.IsTemplate)
+            throw new InvalidOperationException($"A routine cannot start on '{Name}': its object is inactive, destroyed or part of a template.");
         return World.Routines.Start(this, routine);
     }
 

@@ -23,6 +23,9 @@ public sealed class GameObject : Object
 
     public Transform Transform { get; }
 
+    /// <summary>Part of a registered template: outside every scene, never awake, only copied.</summary>
+    internal bool IsTemplate => Scene.HoldsTemplates;
+
     /// <summary>The scene this object belongs to: the scene of its root.</summary>
     public Scene Scene { get; internal set; }
 

@@ -19,9 +19,14 @@ internal sealed class ObjectRegistry
     int batchDepth;
     bool liveHasDestroyed;
 
-    public long NextCreationIndex() => ++creationCounter;
+    // Assets may be made off the main thread (decoded downloads), scene objects never are.
+    public long NextCreationIndex() => Interlocked.Increment(ref creationCounter);
 
-    public void Register(GameObject go) => live.Add(go);
+    public void Register(GameObject go)
+    {
+        if (!go.IsTemplate)
+            live.Add(go);
+    }
 
     /// <summary>Opens a creation batch: components added until the matching end get their creation steps together.</summary>
     public void BeginBatch() => batchDepth++;
@@ -41,8 +46,11 @@ internal sealed class ObjectRegistry
                 Activate(component);
     }
 
+    /// <summary>Components of templates get no creation steps: only their copies come alive.</summary>
     public void ComponentAdded(Component component)
     {
+        if (component.GameObject.IsTemplate)
+            return;
         if (batchDepth > 0)
         {
             component.AwaitingBatch = true;
@@ -61,6 +69,8 @@ internal sealed class ObjectRegistry
             return;
         var changed = new List<GameObject>();
         Recompute(go, go.Transform.Parent?.GameObject.ActiveInHierarchy ?? true, changed);
+        if (go.IsTemplate)
+            return;
         foreach (var target in changed)
         {
             if (target.IsDestroyed)
@@ -122,6 +132,12 @@ internal sealed class ObjectRegistry
         if (obj is null || obj.IsDestroyed || obj.DestroyQueued)
             return;
         RejectTransform(obj);
+        if (obj is Asset)
+        {
+            obj.DestroyQueued = true;
+            destroyQueue.Enqueue(obj);
+            return;
+        }
         var owner = obj as GameObject ?? ((Component)obj).GameObject;
         var targets = obj is GameObject ? owner.Transform.SelfAndDescendants() : [owner];
         foreach (var go in targets)
@@ -148,11 +164,14 @@ internal sealed class ObjectRegistry
         {
             DestroyTree(go);
         }
-        else
+        else if (obj is Component component)
         {
-            var component = (Component)obj;
             TearDown(component);
             component.GameObject.components.Remove(component);
+        }
+        else
+        {
+            obj.IsDestroyed = true;
         }
     }
 

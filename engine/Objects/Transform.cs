@@ -113,6 +113,8 @@ public class Transform : Component
         for (var t = parent; t is not null; t = t.Parent)
             if (t == this)
                 throw new InvalidOperationException($"'{Name}' cannot be parented under itself or its own descendant '{parent!.Name}'.");
+        if (parent is not null && parent.GameObject.IsTemplate != GameObject.IsTemplate)
+            throw new InvalidOperationException($"'{Name}' and '{parent.Name}' cannot be parented to each other: one is part of a template; instantiate the template instead.");
 
         var position = Position;
         var rotation = Rotation;

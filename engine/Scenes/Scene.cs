@@ -24,6 +24,9 @@ public sealed class Scene
 
     internal bool UnloadRequested { get; set; }
 
+    /// <summary>The holder of template trees: never loaded, never listed.</summary>
+    internal bool HoldsTemplates { get; init; }
+
     internal void AddRoot(GameObject go) => roots.Add(go.Transform);
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go.Transform);

@@ -8,6 +8,7 @@ internal sealed class SceneRegistry
     readonly List<(string Name, Action<Scene> Builder)> registered = [];
     readonly List<Scene> loaded = [];
     readonly List<SceneRequest> requests = [];
+    readonly Scene templates = new("Templates", -1) { HoldsTemplates = true };
     Scene? building;
     Scene? active;
     Scene? first;
@@ -79,6 +80,31 @@ internal sealed class SceneRegistry
     }
 
     public Scene SceneForNewObject() => building ?? Active;
+
+    /// <summary>Runs a template builder on a fresh root; every object made meanwhile belongs to the template holder.</summary>
+    public GameObject BuildTemplate(string name, Action<GameObject> build)
+    {
+        var outer = building;
+        building = templates;
+        GameObject? root = null;
+        try
+        {
+            root = new GameObject(name);
+            build(root);
+            return root;
+        }
+        catch
+        {
+            // A half-built template is never handed out.
+            if (root is not null)
+                World.Objects.DestroyNow(root);
+            throw;
+        }
+        finally
+        {
+            building = outer;
+        }
+    }
 
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
 

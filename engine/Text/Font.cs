@@ -4,7 +4,7 @@ namespace Engine;
 /// Metrics of one TrueType font: what text layout needs to place glyphs (the outlines are drawn by the backend).
 /// Values are in font units; multiply by <c>size / UnitsPerEm</c> for pixels.
 /// </summary>
-public sealed class Font
+public sealed class Font : Asset
 {
     readonly CharacterMap characters;
     readonly ushort[] advances;
@@ -23,8 +23,6 @@ public sealed class Font
         leftBearings = tables.LeftBearings;
         kerning = tables.Kerning;
     }
-
-    public string Name { get; }
 
     public int UnitsPerEm { get; }
 

@@ -33,8 +33,10 @@ public class VBehaviour : SingletonBehaviour<VBehaviour>
     protected override void AwakeInternal()
     {
         World.BootObject = GameObject;
+        Application.TargetFrameRate = 60;
         Debug.LogEnabled = false;
-        Settings = KernelAssets.LoadSettings(SETTINGS_PATH);
+        Settings = Resources.Load<VSettings>(SETTINGS_PATH)
+            ?? throw new InvalidOperationException($"The kernel settings asset \"{SETTINGS_PATH}\" is missing.");
         Behaviour = this;
         ObjectBehaviourArrRequired = new IDomainBehaviour?[GoArrEssential.Length + Settings.PrefabStartups.Length];
         VEvUpdate = new VEvent();
@@ -51,7 +53,10 @@ public class VBehaviour : SingletonBehaviour<VBehaviour>
             ObjectBehaviourArrRequired[i] = GoArrEssential[i]?.GetComponent<IDomainBehaviour>();
         for (var j = 0; j < Settings.PrefabStartups.Length; j++)
         {
-            var template = KernelAssets.LoadTemplate(Settings.PrefabStartups[j]);
+            var path = Settings.PrefabStartups[j];
+            var template = Resources.Load<GameObject>(path);
+            if (template is null)
+                ErrorChannel.Report($"VBehaviour: the start-up template \"{path}\" is missing.");
             var instance = template is null ? null : Engine.Object.Instantiate(template, TrRoot);
             ObjectBehaviourArrRequired[GoArrEssential.Length + j] = instance?.GetComponent<IDomainBehaviour>();
         }

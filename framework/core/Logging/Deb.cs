@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine;
 
 namespace Varnholt.Core;
 
@@ -53,6 +55,18 @@ public static class Deb
     [Conditional("DEBUG_ENABLE_LOG")]
     public static void Clear()
     {
+    }
+
+    /// <summary>A line with a one-unit head of two strokes at 45 degrees about the x axis; only in DEBUG builds.</summary>
+    [Conditional("DEBUG")]
+    public static void DrawArrow(Vector3 startPosition, Vector3 endPosition, Color color)
+    {
+        Engine.Debug.DrawLine(startPosition, endPosition, color);
+        var along = endPosition - startPosition;
+        // A zero-length arrow keeps its head on its end instead of drawing lines to NaN.
+        var d = along == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(along);
+        Engine.Debug.DrawLine(endPosition, endPosition - Vector3.Transform(d, Quaternion.AngleAxis(45f, Vector3.UnitX)), color);
+        Engine.Debug.DrawLine(endPosition, endPosition - Vector3.Transform(d, Quaternion.AngleAxis(-45f, Vector3.UnitX)), color);
     }
 
     /// <summary>The calling class, by our one-type-per-file rule the name of the caller's source file.</summary>

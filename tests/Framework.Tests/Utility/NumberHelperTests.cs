@@ -34,6 +34,8 @@ public class NumberHelperTests
     [InlineData(123.456f, 2, 120f)]
     [InlineData(125f, 2, 120f)]
     [InlineData(135f, 2, 140f)]
+    [InlineData(0.35f, 1, 0.4f)]
+    [InlineData(0.45f, 1, 0.4f)]
     [InlineData(-135f, 2, -140f)]
     [InlineData(0.0123f, 2, 0.012f)]
     [InlineData(0.0456f, 1, 0.05f)]
@@ -45,10 +47,10 @@ public class NumberHelperTests
     // More figures than an int holds.
     [InlineData(1.5f, 12, 1.5f)]
     [InlineData(98765.43f, 11, 98765.43f)]
-    public void RoundToSignificantFigures(float num, int n, float expected)
-    {
-        var actual = num.RoundToSignificantFigures(n);
-
-        Assert.True(MathF.Abs(expected - actual) <= MathF.Abs(expected) * 1e-6f, $"expected {expected}, got {actual}");
-    }
+    [InlineData(1.234e-40f, 2, 1.2e-40f)]
+    [InlineData(float.PositiveInfinity, 2, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, 2, float.NegativeInfinity)]
+    [InlineData(float.NaN, 2, float.NaN)]
+    public void RoundToSignificantFigures(float num, int n, float expected) =>
+        Assert.Equal(expected, num.RoundToSignificantFigures(n));
 }

@@ -1,0 +1,24 @@
+using System.Collections;
+using Engine;
+using Engine.Networking;
+
+namespace Varnholt.Core;
+
+/// <summary>A texture from the web; a reply with an HTTP error status is still taken as it comes.</summary>
+public class TextureLoader : BaseLoader<Texture2D>
+{
+    Texture2D? texture2D;
+
+    public override Texture2D? GetResource() => texture2D;
+
+    public override IEnumerator Load(string URL)
+    {
+        using var request = WebRequest.GetTexture(URL);
+        yield return request.SendWebRequest();
+        if (request.Result != WebRequestResult.ConnectionError)
+            texture2D = request.Texture;
+    }
+
+    // A downloaded texture is no cached asset; dropping it is all the unload there is.
+    public override void Unload() => texture2D = null;
+}

@@ -1,0 +1,8 @@
+using Varnholt.Core;
+
+namespace Varnholt.Input;
+
+public interface IGesture
+{
+    VEvent<GestureEventArgs> EvGestured { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Game.Online;
+
+[Serializable]
+public class RankingRequestModel : BaseModel
+{
+    /// <summary>Never filled; goes out as [].</summary>
+    public List<Record>? records;
+}

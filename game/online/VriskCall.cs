@@ -1,0 +1,109 @@
+using System.Collections;
+using Engine;
+using Engine.Json;
+using Varnholt.Core;
+
+namespace Game.Online;
+
+/// <summary>
+/// The five calls of the ranking service. Each is a routine that posts one model through the
+/// resources module and hands on the reply, or none ("no data") when no usable reply came: no
+/// connection, the transport's time-out, a body that is not the reply model, a refusal, or no stored
+/// user id to send.
+/// </summary>
+public static class VriskCall
+{
+    public const string PATH_LOGIN = "/user/login/";
+    public const string PATH_REGISTER = "/ranking/register/";
+    public const string PATH_GET_RECORDS = "/ranking/get/";
+    public const string PATH_TOP_RANKS = "/ranking/top/";
+    public const string PATH_RENAME = "/user/rename/";
+
+    static int writeCount;
+
+    static VriskCall() => World.AddResetHook(() => writeCount = 0);
+
+    /// <summary>A fresh install keeps the id the service gives it; the service's name is stored at every login.</summary>
+    public static IEnumerator Login(Action<LoginResponseModel?>? done = null)
+    {
+        var hasId = VriskUser.TryGetId(out var id);
+        LoginResponseModel? reply = null;
+        yield return Post<LoginResponseModel>(SharedKey(PATH_LOGIN), new LoginRequestModel(id), Release.AtOnce,
+            r => r is { userId.Length: > 0, name: not null }, r => reply = r);
+        if (reply is not null)
+        {
+            if (!hasId)
+                VriskUser.StoreId(reply.userId!);
+            VriskUser.StoreName(reply.name!);
+        }
+
+        done?.Invoke(reply);
+    }
+
+    public static IEnumerator Register(GameType gameType, float score, Action<RegisterRecordResponseModel?> done)
+    {
+        if (!VriskUser.TryGetId(out var id))
+        {
+            done(null);
+            yield break;
+        }
+
+        yield return Post(WriteKey(PATH_REGISTER), new RegisterRecordRequestModel(id, gameType, score), Release.AtOnce,
+            reply => reply.records is not null, done);
+    }
+
+    /// <summary>The reply stays registered under its address, so the next get records is answered from it until that is unloaded.</summary>
+    public static IEnumerator GetRecords(Action<GetRecordResponseModel?> done)
+    {
+        if (!VriskUser.TryGetId(out var id))
+        {
+            done(null);
+            yield break;
+        }
+
+        yield return Post(SharedKey(PATH_GET_RECORDS), new GetRecordRequestModel(id), Release.Never,
+            reply => reply.records is not null, done);
+    }
+
+    public static IEnumerator TopRanks(Action<RankingResponseModel?> done) =>
+        Post(SharedKey(PATH_TOP_RANKS), new RankingRequestModel(), Release.AtOnce, reply => reply.ranks is not null, done);
+
+    /// <summary>The sent name is stored once the service has taken it.</summary>
+    public static IEnumerator Rename(string name, Action<RenameResponseModel?>? done = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        RenameResponseModel? reply = null;
+        if (VriskUser.TryGetId(out var id))
+            yield return Post<RenameResponseModel>(WriteKey(PATH_RENAME), new RenameRequestModel(id, name), Release.AtOnce,
+                r => r.name is { Length: > 0 }, r => reply = r);
+        if (reply is not null)
+            VriskUser.StoreName(name);
+        done?.Invoke(reply);
+    }
+
+    enum Release
+    {
+        AtOnce,
+        Never,
+    }
+
+    static string SharedKey(string path) => VriskDef.URL + path;
+
+    // The fragment keeps each write on a handle of its own and never goes out with the request.
+    static string WriteKey(string path) => $"{VriskDef.URL}{path}#{++writeCount}";
+
+    static IEnumerator Post<TReply>(string key, BaseModel request, Release release, Func<TReply, bool> usable, Action<TReply?> done)
+        where TReply : BaseModel
+    {
+        var load = V.Domain<Stashel>()?.Gear<GLoad>()
+            ?? throw new InvalidOperationException("The resources module is not working.");
+        var handle = load.Load(key, new NetworkPostJsonLoader<TReply>(JsonMapper.ToJson(request)));
+        // Unloaded: a call sharing this handle released it first.
+        yield return new WaitUntil(() => handle.CurrentResourceState is ResourceState.Ready or ResourceState.Unloaded);
+        var reply = handle.Value is { } value && usable(value) ? value : null;
+        // A handle kept without a usable reply would answer every later call with nothing.
+        if (release == Release.AtOnce || reply is null)
+            handle.Dispose();
+        done(reply);
+    }
+}

@@ -1,0 +1,40 @@
+using Ranking;
+
+namespace Game.Tests.Online;
+
+/// <summary>The real ranking service on 127.0.0.1 at a free port, over a database of its own that goes with it.</summary>
+sealed class RankingService : IAsyncDisposable
+{
+    readonly string folder;
+
+    RankingService(RankingServer server, string folder, ManualClock clock)
+    {
+        Server = server;
+        this.folder = folder;
+        Clock = clock;
+    }
+
+    public RankingServer Server { get; }
+
+    public ManualClock Clock { get; }
+
+    public string Url => Server.BaseAddress.ToString().TrimEnd('/');
+
+    public static async Task<RankingService> StartAsync()
+    {
+        var folder = Directory.CreateTempSubdirectory("ranking-").FullName;
+        var clock = new ManualClock(new DateTimeOffset(2025, 1, 31, 23, 0, 0, TimeSpan.Zero));
+        var server = await RankingServer.StartAsync(new RankingServerOptions
+        {
+            DatabasePath = Path.Combine(folder, "ranking.db"),
+            TimeProvider = clock,
+        });
+        return new RankingService(server, folder, clock);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+using Game.Online;
+using Varnholt.Core;
+
+namespace Game.Tests.Online;
+
+public class VriskUserTests
+{
+    public VriskUserTests()
+    {
+        World.Reset();
+        PlayerPrefs.DeleteAll();
+        TestCipher.Init();
+    }
+
+    [Theory]
+    [InlineData("0123456789abcdef0123456789abcdef", "ゆうしゃ")]
+    [InlineData("ab", "Player 12345678")]
+    public void StoresOnlyEncipheredUnderDigestKeys(string id, string name)
+    {
+        VriskUser.StoreId(id);
+        VriskUser.StoreName(name);
+
+        Assert.Equal(TDES.Encrypt(id), PlayerPrefs.GetString("7bef441edc5feac998536d15ca194fc6"));
+        Assert.Equal(TDES.Encrypt(name), PlayerPrefs.GetString("fc9648fcb8f30de985f435199a8a8cc2"));
+        Assert.DoesNotContain(id, PlayerPrefs.GetString(VriskDef.PP_KEY_USER_ID));
+        Assert.True(VriskUser.TryGetId(out var storedId));
+        Assert.True(VriskUser.TryGetName(out var storedName));
+        Assert.Equal((id, name), (storedId, storedName));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("not base64!")]
+    [InlineData("AAAAAAAAAAA=")]
+    public void MissingOrDamagedIdCountsAsNone(string? stored)
+    {
+        if (stored is not null)
+            PlayerPrefs.SetString(VriskDef.PP_KEY_USER_ID, stored);
+
+        Assert.False(VriskUser.TryGetId(out var id));
+        Assert.Equal("", id);
+    }
+}
