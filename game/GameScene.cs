@@ -1,0 +1,46 @@
+using System.Collections;
+using Engine;
+using Engine.Tweens;
+using Game.Online;
+using Varnholt.Core;
+
+namespace Game;
+
+/// <summary>What the five game scenes share: the count-down, the send routine and the field's exit motion.</summary>
+public static class GameScene
+{
+    public const float EXIT_MOTION_TIME = 0.6f;
+
+    /// <summary>The finish banner stays up at least this long, however fast the service answers.</summary>
+    public const float SEND_MINIMUM_TIME = 1f;
+
+    /// <summary>One frame of the count-down; true once it has reached 0 or less.</summary>
+    public static bool CountDown(ReactiveProperty<float> countDownTime)
+    {
+        countDownTime.Value -= Time.DeltaTime;
+        return countDownTime.Value <= 0f;
+    }
+
+    /// <summary>
+    /// Registers the result through the domain's <see cref="RegisterScore"/>, waits out the rest of the
+    /// minimum in game time and then calls <paramref name="requestResult"/>. Started on the hub, so it
+    /// outlives the scene.
+    /// </summary>
+    public static IEnumerator Send(IBaseDomain domain, GameType gameType, float result, Action<float> sendStarted, Action requestResult)
+    {
+        var sendStartTime = Time.UnscaledTime;
+        sendStarted(sendStartTime);
+        yield return domain.Gear<RegisterScore>()!.Register(gameType, result);
+        var elapsed = Time.UnscaledTime - sendStartTime;
+        if (elapsed <= SEND_MINIMUM_TIME)
+            yield return new WaitForSeconds(SEND_MINIMUM_TIME - elapsed);
+        requestResult();
+    }
+
+    /// <summary>At a replay the field jumps back, so an exit motion still under way must not pull it up again.</summary>
+    public static void PlaceField(Transform transformGameField)
+    {
+        Tween.KillTweensOf(transformGameField);
+        transformGameField.SetPositionY(0f);
+    }
+}

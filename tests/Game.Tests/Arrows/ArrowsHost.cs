@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Game.Arrows;
+using Game.Scenes;
+using Varnholt.Core;
+using Varnholt.Input;
+
+namespace Game.Tests.Arrows;
+
+/// <summary>
+/// The boot object with the resources and input modules and a screens domain, then the Arrows scene
+/// loaded on top and stepped until its count-down begins. Swipes are mouse drags, one frame per step.
+/// </summary>
+sealed class ArrowsHost : IDisposable
+{
+    public const float Dpi = 96f;
+
+    readonly List<string> states = [];
+
+    public ArrowsHost()
+    {
+        Host = new TestHost(_ =>
+        {
+            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight, Dpi);
+            var boot = new GameObject("Boot").AddComponent<VBehaviour>();
+            boot.GoArrEssential = [Module<StashelBehaviour>("Stashel"), Module<SenraBehaviour>("Senra"), Module<FixtureScreens>("Screens")];
+            SceneArrowsScene.Register();
+        });
+        Host.StepUntil(() => V.Domain<Senra>()?.HasGear<GSubscribeGesture>() == true, 60);
+        SceneManager.LoadSceneAsync(SceneArrowsScene.NAME);
+        Host.StepUntil(() => V.Domain<SceneArrows>() is not null, 10);
+        Domain.ReactiveState.Subscribe(state => states.Add(state?.GetType().Name.Replace("SceneArrowsState", "") ?? "none"));
+        Host.StepUntil(() => Domain.EqualsCurrentState<SceneArrowsStateAwait>(), 60);
+    }
+
+    public TestHost Host { get; }
+
+    public SceneArrows Domain => V.Domain<SceneArrows>()!;
+
+    /// <summary>The states entered so far, by their last word: "Awake", "Ready", "Await", ...</summary>
+    public IReadOnlyList<string> States => states;
+
+    /// <summary>Minimum swipe length in pixels at this density.</summary>
+    public static float MinimumDistance => Dpi * 0.39370078f * 0.3f;
+
+    public static Vector2 Centre => new(Screen.DefaultWidth / 2f, Screen.DefaultHeight / 2f);
+
+    /// <summary>Steps to the first frame of Play.</summary>
+    public int StepToPlay() => Host.StepUntil(() => Domain.EqualsCurrentState<SceneArrowsStatePlay>(), 400);
+
+    /// <summary>Press, move half-way, lift: three frames; the gesture's end is seen in the third.</summary>
+    public void Swipe(Vector2 delta, Vector2? from = null)
+    {
+        var start = from ?? Centre;
+        Host.MouseDown(start);
+        Host.Step();
+        Host.MouseMove(start + delta / 2f);
+        Host.Step();
+        Host.MouseUp(start + delta);
+        Host.Step();
+    }
+
+    /// <summary>A swipe the way the current arrow points.</summary>
+    public void SwipeCorrect(float length = 200f) => Swipe(Game.Online.VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
+
+    /// <summary>A swipe against the current arrow.</summary>
+    public void SwipeWrong(float length = 200f) => Swipe(-Game.Online.VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
+
+    public void StepUntilUnlocked() => Host.StepUntil(() => !Domain.IsAnimationLock, 60);
+
+    static GameObject Module<T>(string name) where T : Component
+    {
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Host.AssertNoErrors();
+        }
+        finally
+        {
+            Host.Dispose();
+        }
+    }
+}
