@@ -9,10 +9,18 @@ public static class Player
     public static void Run(PlayerOptions options, MouseScript? script)
     {
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
-        using var backend = new RaylibBackend(options, script);
-        FirstScene.Register();
-        var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
-        loop.Start(FirstScene.Name);
-        loop.Run();
+        var ranking = EmbeddedRanking.Start();
+        try
+        {
+            using var backend = new RaylibBackend(options, script);
+            FirstScene.Register();
+            var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
+            loop.Start(FirstScene.Name);
+            loop.Run();
+        }
+        finally
+        {
+            ranking.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 }
