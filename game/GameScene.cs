@@ -37,6 +37,10 @@ public static class GameScene
         requestResult();
     }
 
+    /// <summary>Up and out of the camera's view while the result panel comes in from below.</summary>
+    public static void MoveFieldAway(Transform transformGameField, Camera cameraGame) =>
+        transformGameField.MoveYTo(2f * cameraGame.OrthographicSize, EXIT_MOTION_TIME);
+
     /// <summary>At a replay the field jumps back, so an exit motion still under way must not pull it up again.</summary>
     public static void PlaceField(Transform transformGameField)
     {

@@ -7,6 +7,9 @@ namespace Game.Arrows;
 /// <summary>The swipe game: an arrow points one of four ways and fifteen correct swipes end the game.</summary>
 public class SceneArrows : SceneDomain
 {
+    /// <summary>Scene data: the orthographic camera that shows the field.</summary>
+    public Camera CameraGame = null!;
+
     /// <summary>Scene data: parent of everything the game shows.</summary>
     public Transform TransformGameField = null!;
 

@@ -11,10 +11,9 @@ public class SceneArrowsStateAwake : SceneStateAwake<SceneArrows>
         Domain.CountDownTime = new ReactiveProperty<float>(0f);
         Domain.PlayTime = new ReactiveProperty<float>(0f);
         Domain.GameTimes = new ReactiveProperty<int>(0);
+        Domain.AddGear<AdjustCameraGame>();
         Domain.AddGear<RegisterScore>();
     }
 
-    protected override void ExitScene()
-    {
-    }
+    protected override void ExitScene() => Domain.Gear<AdjustCameraGame>()!.Adjust(Domain.CameraGame);
 }

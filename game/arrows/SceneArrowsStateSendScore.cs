@@ -17,7 +17,5 @@ public class SceneArrowsStateSendScore : BaseState<SceneArrows>
             domain.RequestNextState<SceneArrowsStateResult>));
     }
 
-    public override void Exit()
-    {
-    }
+    public override void Exit() => GameScene.MoveFieldAway(Domain.TransformGameField, Domain.CameraGame);
 }
