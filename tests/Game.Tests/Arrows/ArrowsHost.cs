@@ -17,6 +17,7 @@ sealed class ArrowsHost : IDisposable
     public const float Dpi = 96f;
 
     readonly List<string> states = [];
+    readonly Dictionary<string, int> lastEntry = [];
 
     public ArrowsHost()
     {
@@ -30,7 +31,14 @@ sealed class ArrowsHost : IDisposable
         Host.StepUntil(() => V.Domain<Senra>()?.HasGear<GSubscribeGesture>() == true, 60);
         SceneManager.LoadSceneAsync(SceneArrowsScene.NAME);
         Host.StepUntil(() => V.Domain<SceneArrows>() is not null, 10);
-        Domain.ReactiveState.Subscribe(state => states.Add(state?.GetType().Name.Replace("SceneArrowsState", "") ?? "none"));
+        Domain.ReactiveState.Subscribe(state =>
+        {
+            if (state is null)
+                return;
+            var name = state.GetType().Name.Replace("SceneArrowsState", "");
+            states.Add(name);
+            lastEntry[name] = Time.FrameCount;
+        });
         Host.StepUntil(() => Domain.EqualsCurrentState<SceneArrowsStateAwait>(), 60);
     }
 
@@ -40,6 +48,9 @@ sealed class ArrowsHost : IDisposable
 
     /// <summary>The states entered so far, by their last word: "Awake", "Ready", "Await", ...</summary>
     public IReadOnlyList<string> States => states;
+
+    /// <summary>The frame of the latest entry into the state named by its last word.</summary>
+    public int EnteredAt(string state) => lastEntry[state];
 
     /// <summary>Minimum swipe length in pixels at this density.</summary>
     public static float MinimumDistance => Dpi * 0.39370078f * 0.3f;
