@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Game.Arrows;
+using Game.Online;
 using Game.Scenes;
 using Varnholt.Core;
 using Varnholt.Input;
@@ -19,7 +20,8 @@ sealed class ArrowsHost : IDisposable
     readonly List<string> states = [];
     readonly Dictionary<string, int> lastEntry = [];
 
-    public ArrowsHost()
+    /// <param name="url">The ranking service to log in to before the scene loads; none plays offline, with no user to register.</param>
+    public ArrowsHost(string? url = null)
     {
         Host = new TestHost(_ =>
         {
@@ -29,6 +31,8 @@ sealed class ArrowsHost : IDisposable
             SceneArrowsScene.Register();
         });
         Host.StepUntil(() => V.Domain<Senra>()?.HasGear<GSubscribeGesture>() == true, 60);
+        if (url is not null)
+            LogIn(url);
         SceneManager.LoadSceneAsync(SceneArrowsScene.NAME);
         Host.StepUntil(() => V.Domain<SceneArrows>() is not null, 10);
         Domain.ReactiveState.Subscribe(state =>
@@ -73,12 +77,26 @@ sealed class ArrowsHost : IDisposable
     }
 
     /// <summary>A swipe the way the current arrow points.</summary>
-    public void SwipeCorrect(float length = 200f) => Swipe(Game.Online.VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
+    public void SwipeCorrect(float length = 200f) => Swipe(VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
 
     /// <summary>A swipe against the current arrow.</summary>
-    public void SwipeWrong(float length = 200f) => Swipe(-Game.Online.VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
+    public void SwipeWrong(float length = 200f) => Swipe(-VriskDef.ARROWS_DIRECTIONS[Domain.DirectionIndex] * length);
 
     public void StepUntilUnlocked() => Host.StepUntil(() => !Domain.IsAnimationLock, 60);
+
+    void LogIn(string url)
+    {
+        VriskDef.URL = url;
+        LoginResponseModel? reply = null;
+        var done = false;
+        V.StartCoroutine(() => VriskCall.Login(r => (reply, done) = (r, true)));
+        // Loopback replies come within real milliseconds; the frames run without waiting for them.
+        Host.StepUntil(() => done, 5_000_000);
+        UserId = reply?.userId ?? throw new InvalidOperationException("The ranking service gave no login.");
+    }
+
+    /// <summary>The user the service gave at the login.</summary>
+    public string? UserId { get; private set; }
 
     static GameObject Module<T>(string name) where T : Component
     {
