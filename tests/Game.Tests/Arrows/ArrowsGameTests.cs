@@ -58,6 +58,10 @@ public class ArrowsGameTests
         game.Host.Step(18);
         Assert.Equal(top, field.Position.Y, 1e-4f);
 
+        var heard = GameSound.Played.Count;
+        game.SwipeCorrect();
+        Assert.Equal((15, heard), (game.Domain.GameTimes.Value, GameSound.Played.Count));
+
         var rotation = game.Domain.GameObjectArrow.Transform.LocalRotation;
         game.Domain.RequestNextState<SceneArrowsStateAwait>();
         game.Host.Step();

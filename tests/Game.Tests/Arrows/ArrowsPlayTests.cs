@@ -166,6 +166,27 @@ public class ArrowsPlayTests
     }
 
     [Fact]
+    public void ASwipeBegunBeforePlayIsJudgedFromTheScreenOrigin()
+    {
+        using var game = new ArrowsHost();
+        game.Host.StepUntil(() => game.Domain.CountDownTime.Value < 0.05f, 400);
+        game.Host.MouseDown(ArrowsHost.Centre);
+        game.StepToPlay();
+        game.Host.Step(12);
+        // Pointing left: from the centre this swipe would be correct, from (0, 0) it runs up and right.
+        game.Domain.DirectionIndex = 0;
+        var end = ArrowsHost.Centre + new Vector2(-200f, 0f);
+        game.Host.MouseMove(end);
+        game.Host.Step();
+        game.Host.MouseUp(end);
+        game.Host.Step();
+
+        Assert.Equal(Vector2.Zero, game.Domain.Gear<GSwipeInPlay>()!.StartPos);
+        Assert.Equal(["bgm BGM_0000_0002", "se SE_0000_0003"], GameSound.Played);
+        Assert.Equal(0, game.Domain.GameTimes.Value);
+    }
+
+    [Fact]
     public void CameraShowsNineUnitsAcrossAndIsFittedOnlyWhenLeavingAwake()
     {
         using var game = new ArrowsHost();
