@@ -41,6 +41,18 @@ public class ArrowsPlayTests
     }
 
     [Fact]
+    public void OneFrameLongerThanTheCountDownEndsItAtItsFirstUpdate()
+    {
+        using var game = new ArrowsHost();
+        Time.MaximumDeltaTime = 5f;
+        game.Host.FrameStep = 4f;
+        game.Host.Step();
+
+        Assert.True(game.Domain.EqualsCurrentState<SceneArrowsStatePlay>());
+        Assert.Equal(-1f, game.Domain.CountDownTime.Value, 1e-5f);
+    }
+
+    [Fact]
     public void SwipesBeforePlayReachNoGear()
     {
         using var game = new ArrowsHost();
