@@ -7,6 +7,7 @@ public static class World
 {
     static readonly List<Action> resetHooks = [];
     static readonly List<Action> fixedStepHooks = [];
+    static readonly List<Action> frameBeginHooks = [];
 
     internal static ObjectRegistry Objects { get; private set; } = new();
 
@@ -39,9 +40,20 @@ public static class World
             fixedStepHooks.Add(hook);
     }
 
-    internal static void RunFixedStepHooks()
+    /// <summary>Registers work that runs in every frame's begin phase right after the clocks advance; hooks outlive resets.</summary>
+    internal static void AddFrameBeginHook(Action hook)
     {
-        foreach (var hook in fixedStepHooks)
+        if (!frameBeginHooks.Contains(hook))
+            frameBeginHooks.Add(hook);
+    }
+
+    internal static void RunFixedStepHooks() => RunHooks(fixedStepHooks, "fixed step");
+
+    internal static void RunFrameBeginHooks() => RunHooks(frameBeginHooks, "frame begin");
+
+    static void RunHooks(List<Action> hooks, string where)
+    {
+        foreach (var hook in hooks)
         {
             try
             {
@@ -49,7 +61,7 @@ public static class World
             }
             catch (Exception ex)
             {
-                ErrorChannel.Report(ex, "fixed step");
+                ErrorChannel.Report(ex, where);
             }
         }
     }

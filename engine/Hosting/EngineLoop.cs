@@ -77,6 +77,7 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
         lastClock = now;
         Time.BeginFrame(delta, firstFrame: !firstFrameRun);
         firstFrameRun = true;
+        World.RunFrameBeginHooks();
 
         try
         {

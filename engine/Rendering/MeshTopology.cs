@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>How a submesh's indices make primitives.</summary>
+public enum MeshTopology
+{
+    Triangles,
+    Quads,
+    Lines,
+    LineStrip,
+    Points,
+}
