@@ -82,6 +82,8 @@ sealed class FixtureCanvas : DomainBehaviour<VCanvas>
 // One experience scene in the scene pattern, recording its hooks and state entries.
 sealed class SceneFixture : SceneDomain
 {
+    public int WarmUpFrames;
+
     public void Record(string step) => FrameTrace.Record(GoSelf.Name, step);
 }
 
@@ -128,7 +130,8 @@ sealed class SceneFixtureBehaviour : SceneBehaviour<SceneFixture>
     protected override IEnumerator WarmUpScene()
     {
         Domain.Record("WarmUpScene");
-        yield break;
+        for (var i = 0; i < Domain.WarmUpFrames; i++)
+            yield return null;
     }
 
     protected override void ReadyScene()
