@@ -31,6 +31,7 @@ static class UIFixture
         var go = new GameObject(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
+        go.AddComponent<GraphicRaycaster>();
         return canvas;
     }
 
