@@ -49,6 +49,40 @@ static class ScreensScene
                 root.AddComponent<SceneFixtureBehaviour>().Domain.WarmUpFrames = warmUpFrames;
         });
 
+    /// <summary>
+    /// A canvas object with its view area, all parts stretched over their parents; the vertical part of a
+    /// header or footer is a strip of 200 on the top or bottom edge instead.
+    /// </summary>
+    public static VCanvasBehaviour Canvas(GameObject parent, string name,
+        ScreenInteriorLayout interior = ScreenInteriorLayout.Center, ScreenExteriorLayout exterior = ScreenExteriorLayout.Center)
+    {
+        var go = Child(parent, name);
+        go.AddComponent<Canvas>();
+        go.AddComponent<CanvasScaler>();
+        var area = Child(Child(Child(go, "ViewArea"), "ViewArea_Vertical"), "ViewArea_Horizontal");
+        foreach (var part in new[] { area.Transform.Parent!.Parent!, area.Transform.Parent!, area.Transform }.Cast<RectTransform>())
+            (part.AnchorMin, part.AnchorMax, part.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        var vertical = (RectTransform)area.Transform.Parent!;
+        if (interior is ScreenInteriorLayout.Header or ScreenInteriorLayout.Footer)
+        {
+            var edge = interior == ScreenInteriorLayout.Header ? 1f : 0f;
+            (vertical.AnchorMin, vertical.AnchorMax, vertical.Pivot) = (new Vector2(0f, edge), new Vector2(1f, edge), new Vector2(0.5f, edge));
+            vertical.SizeDelta = new Vector2(0f, 200f);
+        }
+        var canvas = go.AddComponent<VCanvasBehaviour>();
+        (canvas.Domain.InteriorLayoutOrigin, canvas.Domain.ExteriorLayoutOrigin) = (interior, exterior);
+        return canvas;
+    }
+
+    /// <summary>A scene whose root carries the fixture scene component and the given canvases under it.</summary>
+    public static void RegisterCanvasScene(string name, params (string Name, ScreenInteriorLayout Interior, ScreenExteriorLayout Exterior)[] canvases) =>
+        SceneManager.Register(name, _ =>
+        {
+            var root = new GameObject(name);
+            root.AddComponent<SceneFixtureBehaviour>().Domain.VCanvasBehaviourArr =
+                [.. canvases.Select(c => Canvas(root, c.Name, c.Interior, c.Exterior))];
+        });
+
     static void RegisterAssets()
     {
         Engine.Resources.Register(VistraStateAwake.SETTINGS_PATH, () => new VistraSettings
@@ -114,7 +148,7 @@ static class ScreensScene
         return go;
     }
 
-    static GameObject Child(GameObject parent, string name)
+    public static GameObject Child(GameObject parent, string name)
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.Transform.SetParent(parent.Transform);
