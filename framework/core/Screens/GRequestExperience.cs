@@ -79,6 +79,9 @@ public class GRequestExperience : Gear<Vistra>
 
     void Accept(Experience experience, int transitionIndex)
     {
+        // Checked before the switch starts: failing inside it would leave the module switching, and the blocker on, for good.
+        ArgumentOutOfRangeException.ThrowIfNegative(transitionIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(transitionIndex, Domain.TransitionArr.Length);
         Domain.ExperienceState = ExperienceState.Accept;
         Domain.NextExperience = experience;
         V.StartCoroutine(() => ChangeProcess(transitionIndex));

@@ -144,6 +144,24 @@ public class ExperienceSwitchTests
         host.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void ATransitionIndexOutsideTheCurtainsIsRefusedBeforeTheSwitchStarts(int index)
+    {
+        using var host = Booted();
+        var gear = Gear<GRequestExperience>();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => gear.Request("Two", index, false));
+
+        Assert.Equal(ExperienceState.Ready, Module.ExperienceState);
+        Assert.False(Module.ImageSystemTouchBlocker.Enabled);
+        gear.Request("Two", Instant, false);
+        host.StepUntil(() => Module.ExperienceState == ExperienceState.Ready, 30);
+        Assert.Equal("Two", Module.CurrentExperience!.Name);
+        host.AssertNoErrors();
+    }
+
     [Fact]
     public void ASceneWithoutASceneComponentCostsOneFrameForEachWaitAndScenePathsMakeAnUnnamedExperience()
     {
