@@ -144,6 +144,25 @@ public class SoundTests
     }
 
     [Fact]
+    public void AHandlerWhoseSoundEndedNeverStopsTheSoundNowOnItsOldSource()
+    {
+        using var host = Started();
+        Preload(host, Se);
+        var ended = Player.PlaySE(SoundType.SE_0000_0001, 1f, false)!;
+        var oldSource = ended.AudioSource!;
+        host.Step(5);
+        var now = Player.PlaySE(SoundType.SE_0000_0001, 1f, true)!;
+        Assert.Same(oldSource, now.AudioSource);
+
+        ended.Stop(0f);
+
+        Assert.Equal(SoundState.Ready, ended.SoundState);
+        Assert.True(now.AudioSource!.IsPlaying);
+        Assert.Contains(now.AudioSource, Sound.AudioSourceOccupiedList);
+        host.AssertNoErrors();
+    }
+
+    [Fact]
     public void MuteReachesPlayingAndFreeSourcesAndSoundsThatStartLater()
     {
         using var host = Started();
