@@ -11,8 +11,10 @@ public sealed class GameObject : Object
     }
 
     /// <summary>Creates the object with a transform of the given type (a rectangle transform for UI objects).</summary>
-    internal GameObject(string name, Type? transformType)
+    public GameObject(string name, Type? transformType)
     {
+        if (transformType is not null && !typeof(Transform).IsAssignableFrom(transformType))
+            throw new ArgumentException($"{transformType.Name} is not a transform type.", nameof(transformType));
         Name = name;
         Transform = transformType is null ? new Transform() : (Transform)CreateComponent(transformType);
         Attach(Transform);
