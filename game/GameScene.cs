@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweens;
 using Game.Online;
 using Varnholt.Core;
+using Varnholt.Core.Sound;
 
 namespace Game;
 
@@ -13,6 +14,10 @@ public static class GameScene
 
     /// <summary>The finish banner stays up at least this long, however fast the service answers.</summary>
     public const float SEND_MINIMUM_TIME = 1f;
+
+    /// <summary>The sound module's player; the games play at volume 1, effects without loop.</summary>
+    public static GPlaySound Sound =>
+        V.Domain<Sonell>()?.Gear<GPlaySound>() ?? throw new InvalidOperationException("The sound module is not running.");
 
     /// <summary>One frame of the count-down; true once it has reached 0 or less.</summary>
     public static bool CountDown(ReactiveProperty<float> countDownTime)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Tweens;
 using Game.Online;
 using Varnholt.Core;
+using Varnholt.Core.Sound;
 using Varnholt.Input;
 
 namespace Game.Arrows;
@@ -9,9 +10,6 @@ namespace Game.Arrows;
 /// <summary>Judges each finished swipe against the arrow and plays its animation.</summary>
 public class GSwipeInPlay : Gear<SceneArrows>, IGSwipe
 {
-    public const string SE_CORRECT = "SE_0000_0004";
-    public const string SE_WRONG = "SE_0000_0003";
-
     /// <summary>The cosine of <see cref="VriskDef.ALLOWS_CORRECT_ANGLE"/>; a dot product equal to it is correct.</summary>
     public const float CORRECT_COSINE = 0.70710677f;
 
@@ -56,14 +54,14 @@ public class GSwipeInPlay : Gear<SceneArrows>, IGSwipe
         Domain.IsCorrect = judgement == SwipeJudgement.Correct;
         if (Domain.IsCorrect)
         {
-            GameSound.PlaySE(SE_CORRECT);
+            GameScene.Sound.PlaySE(SoundType.SE_0000_0004, 1f, false);
             Domain.GameTimes.Value += 1;
             // The arrow flies off the way the finger went, not the way it pointed.
             arrow.LocalMoveTo(new Vector3(FLY_OUT_DISTANCE * n, 0f), FLY_OUT_TIME).OnComplete(Swiped);
         }
         else
         {
-            GameSound.PlaySE(SE_WRONG);
+            GameScene.Sound.PlaySE(SoundType.SE_0000_0003, 1f, false);
             arrow.LocalMoveTo(new Vector3(n, 0f), BUMP_TIME).SetLoops(2, LoopType.Yoyo).OnComplete(Swiped);
         }
     }

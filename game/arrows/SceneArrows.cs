@@ -1,6 +1,7 @@
 using Engine;
 using Game.Online;
 using Varnholt.Core;
+using Varnholt.Core.Sound;
 
 namespace Game.Arrows;
 
@@ -17,7 +18,7 @@ public class SceneArrows : SceneDomain
     public GameObject GameObjectArrow = null!;
 
     public IDisposable? DisposableSwipe;
-    public GameMusic? SoundHandlerBGM;
+    public SoundHandler? SoundHandlerBGM;
 
     /// <summary>Index into <see cref="VriskDef.ARROWS_DIRECTIONS"/> and <see cref="VriskDef.ARROWS_DEGREES"/>.</summary>
     public int DirectionIndex;

@@ -1,19 +1,19 @@
 using Engine;
 using Engine.Tweens;
 using Varnholt.Core;
+using Varnholt.Core.Sound;
 
 namespace Game.Arrows;
 
 public class SceneArrowsStatePlay : BaseState<SceneArrows>
 {
-    public const string BGM = "BGM_0000_0002";
     public const float BGM_FADE_TIME = 0.5f;
 
     public override void Enter()
     {
         Domain.StartTime = Time.CurrentTime;
         Domain.IsAnimationLock = false;
-        Domain.SoundHandlerBGM = GameSound.PlayBGM(BGM);
+        Domain.SoundHandlerBGM = GameScene.Sound.PlayBGM(SoundType.BGM_0000_0002, 1f);
         Domain.AddGear<GUpdateInPlay>();
         Domain.AddGear<GSwipeInPlay>();
         Domain.AddGear<NextRotation>();

@@ -37,9 +37,10 @@ public class ArrowsGameTests
         Assert.Equal(frames / 60f, game.Domain.Result, 1e-4f);
         Assert.Equal(game.Domain.PlayTime.Value, game.Domain.Result);
         Assert.False(game.Domain.GameObjectArrow.ActiveSelf);
-        Assert.Equal(15, GameSound.Played.Count(p => p == "se SE_0000_0004"));
-        Assert.Equal(2, GameSound.Played.Count(p => p == "se SE_0000_0003"));
-        Assert.Equal("stop BGM_0000_0002 0.5", GameSound.Played[^1]);
+        game.Host.Step(40);
+        Assert.Equal(15, game.Sounds.Starts.Count(s => s == "SE_0000_0004"));
+        Assert.Equal(2, game.Sounds.Starts.Count(s => s == "SE_0000_0003"));
+        Assert.Equal("-BGM_0000_0002", game.Sounds.Events.Last(e => e.Contains("BGM")));
     }
 
     [Fact]
@@ -58,9 +59,10 @@ public class ArrowsGameTests
         game.Host.Step(18);
         Assert.Equal(top, field.Position.Y, 1e-4f);
 
-        var heard = GameSound.Played.Count;
+        var heard = game.Sounds.Starts.Length;
         game.SwipeCorrect();
-        Assert.Equal((15, heard), (game.Domain.GameTimes.Value, GameSound.Played.Count));
+        game.Host.Step(10);
+        Assert.Equal((15, heard), (game.Domain.GameTimes.Value, game.Sounds.Starts.Length));
 
         var rotation = game.Domain.GameObjectArrow.Transform.LocalRotation;
         game.Domain.RequestNextState<SceneArrowsStateAwait>();

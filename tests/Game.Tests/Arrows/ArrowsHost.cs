@@ -10,8 +10,8 @@ using Varnholt.Input;
 namespace Game.Tests.Arrows;
 
 /// <summary>
-/// The boot object with the resources and input modules and a screens domain, then the Arrows scene
-/// loaded on top and stepped until its count-down begins. Swipes are mouse drags, one frame per step.
+/// The game's first scene booted to its Boot experience, then the "GameArrows" experience requested
+/// and stepped until the count-down begins. Swipes are mouse drags, one frame per step.
 /// </summary>
 sealed class ArrowsHost : IDisposable
 {
@@ -20,21 +20,17 @@ sealed class ArrowsHost : IDisposable
     readonly List<string> states = [];
     readonly Dictionary<string, int> lastEntry = [];
 
-    /// <param name="url">The ranking service to log in to before the scene loads; none plays offline, with no user to register.</param>
+    /// <param name="url">The ranking service to log in to before the game starts; none plays offline, with no user to register.</param>
     public ArrowsHost(string? url = null)
     {
-        Host = new TestHost(_ =>
-        {
-            Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight, Dpi);
-            var boot = new GameObject("Boot").AddComponent<VBehaviour>();
-            boot.GoArrEssential = [Module<StashelBehaviour>("Stashel"), Module<SenraBehaviour>("Senra"), Module<FixtureScreens>("Screens")];
-            SceneArrowsScene.Register();
-        });
-        Host.StepUntil(() => V.Domain<Senra>()?.HasGear<GSubscribeGesture>() == true, 60);
+        Host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        Engine.Audio.AudioBackend.Current = Sounds;
+        var screens = V.Domain<Vistra>()!;
+        Host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 120);
         if (url is not null)
             LogIn(url);
-        SceneManager.LoadSceneAsync(SceneArrowsScene.NAME);
-        Host.StepUntil(() => V.Domain<SceneArrows>() is not null, 10);
+        screens.Gear<GRequestExperience>()!.Request(VriskDef.COMPOSITION_GAMES[(int)GameType.Arrows], 1, false);
+        Host.StepUntil(() => V.Domain<SceneArrows>() is not null, 120);
         Domain.ReactiveState.Subscribe(state =>
         {
             if (state is null)
@@ -43,8 +39,11 @@ sealed class ArrowsHost : IDisposable
             states.Add(name);
             lastEntry[name] = Time.FrameCount;
         });
-        Host.StepUntil(() => Domain.EqualsCurrentState<SceneArrowsStateAwait>(), 60);
+        Host.StepUntil(() => Domain.EqualsCurrentState<SceneArrowsStateAwait>(), 300);
     }
+
+    /// <summary>Clip starts and stops, from the moment the game was requested.</summary>
+    public HeardSounds Sounds { get; } = new();
 
     public TestHost Host { get; }
 
@@ -97,13 +96,6 @@ sealed class ArrowsHost : IDisposable
 
     /// <summary>The user the service gave at the login.</summary>
     public string? UserId { get; private set; }
-
-    static GameObject Module<T>(string name) where T : Component
-    {
-        var go = new GameObject(name);
-        go.AddComponent<T>();
-        return go;
-    }
 
     public void Dispose()
     {

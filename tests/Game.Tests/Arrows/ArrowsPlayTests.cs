@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Arrows;
 using Game.Online;
+using Varnholt.Core.Sound;
 
 namespace Game.Tests.Arrows;
 
@@ -31,13 +32,14 @@ public class ArrowsPlayTests
         Assert.All(counted[..^1], value => Assert.True(value > 0f));
         Assert.InRange(counted[^1], -1f / 60f, 0f);
         Assert.InRange(counted.Count, 180, 181);
-        Assert.Equal(["bgm BGM_0000_0002"], GameSound.Played);
 
         var arrow = game.Domain.GameObjectArrow.Transform;
         Assert.Equal(Vector3.Zero, arrow.LocalScale);
         Assert.Equal(VriskDef.ARROWS_DEGREES[game.Domain.DirectionIndex], arrow.LocalEulerAngles.Z, 0.01f);
         game.Host.Step(12);
         Assert.Equal(Vector3.One, arrow.LocalScale);
+        Assert.Equal(["BGM_0000_0002"], game.Sounds.Starts);
+        Assert.True(game.Sounds.Heard("BGM_0000_0002").Loop);
     }
 
     [Fact]
@@ -60,18 +62,18 @@ public class ArrowsPlayTests
         game.Swipe(new Vector2(0f, 200f));
 
         Assert.Equal(0, game.Domain.GameTimes.Value);
-        Assert.Empty(GameSound.Played);
+        Assert.Empty(game.Sounds.Starts);
         Assert.Equal(Vector3.Zero, ArrowPosition(game));
     }
 
     public enum Kind { Along, At40, At50, Against, Short, JustLongEnough }
 
     [Theory]
-    [InlineData(Kind.Along, "se SE_0000_0004", 1)]
-    [InlineData(Kind.At40, "se SE_0000_0004", 1)]
-    [InlineData(Kind.JustLongEnough, "se SE_0000_0004", 1)]
-    [InlineData(Kind.At50, "se SE_0000_0003", 0)]
-    [InlineData(Kind.Against, "se SE_0000_0003", 0)]
+    [InlineData(Kind.Along, "SE_0000_0004", 1)]
+    [InlineData(Kind.At40, "SE_0000_0004", 1)]
+    [InlineData(Kind.JustLongEnough, "SE_0000_0004", 1)]
+    [InlineData(Kind.At50, "SE_0000_0003", 0)]
+    [InlineData(Kind.Against, "SE_0000_0003", 0)]
     [InlineData(Kind.Short, null, 0)]
     public void ASwipeIsJudgedAgainstTheArrowThroughTheInputModule(Kind kind, string? sound, int counted)
     {
@@ -90,9 +92,10 @@ public class ArrowsPlayTests
         };
         game.Swipe(swipe);
 
-        Assert.Equal(sound is null ? ["bgm BGM_0000_0002"] : ["bgm BGM_0000_0002", sound], GameSound.Played);
         Assert.Equal(counted, game.Domain.GameTimes.Value);
         Assert.Equal(sound is not null, game.Domain.IsAnimationLock);
+        game.Host.Step(30);
+        Assert.Equal(sound is null ? ["BGM_0000_0002"] : ["BGM_0000_0002", sound], game.Sounds.Starts);
     }
 
     [Fact]
@@ -194,8 +197,9 @@ public class ArrowsPlayTests
         game.Host.Step();
 
         Assert.Equal(Vector2.Zero, game.Domain.Gear<GSwipeInPlay>()!.StartPos);
-        Assert.Equal(["bgm BGM_0000_0002", "se SE_0000_0003"], GameSound.Played);
         Assert.Equal(0, game.Domain.GameTimes.Value);
+        game.Host.Step(30);
+        Assert.Equal(["BGM_0000_0002", "SE_0000_0003"], game.Sounds.Starts);
     }
 
     [Fact]
@@ -228,8 +232,13 @@ public class ArrowsPlayTests
         SceneManager.UnloadSceneAsync(Game.Scenes.SceneArrowsScene.NAME);
         game.Host.StepUntil(() => !Varnholt.Core.V.HasDomain<SceneArrows>(), 5);
 
-        Assert.Equal(["bgm BGM_0000_0002", "se SE_0000_0004", "stop BGM_0000_0002 0.5"], GameSound.Played);
         Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
+        // The music fades out over 0.5 s on the sound module, which outlives the scene.
+        Assert.Equal(SoundState.FadeOut, domain.SoundHandlerBGM!.SoundState);
+        game.Host.Step(25);
+        Assert.DoesNotContain("-BGM_0000_0002", game.Sounds.Events);
+        game.Host.Step(10);
+        Assert.Contains("-BGM_0000_0002", game.Sounds.Events);
         game.Swipe(new Vector2(200f, 0f));
         game.Host.Step(30);
         Assert.Equal(1, domain.GameTimes.Value);
