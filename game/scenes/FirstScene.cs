@@ -18,6 +18,7 @@ public static class FirstScene
     {
         TransitionTemplates.Register();
         BootScene.Register();
+        SceneArrowsScene.Register();
         SceneManager.Register(NAME, Build);
     }
 

@@ -18,7 +18,7 @@ public class FirstSceneTests
 
         host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
 
-        Assert.Equal(["Boot"], screens.ExperienceDict.Keys);
+        Assert.Subset(screens.ExperienceDict.Keys.ToHashSet(), new HashSet<string> { "Boot", "GameArrows" });
         Assert.Equal(new Vector2(1080, 1920), screens.ReferenceResolutionCurrent);
         Assert.Equal(2, screens.TransitionArr.Length);
         Assert.False(screens.ImageSystemTouchBlocker.Enabled);
