@@ -54,4 +54,22 @@ public class ArrowsOnlineTests
         Assert.NotEqual(0L, stored[1].Period);
         Assert.All(stored, row => Assert.Equal(result, (float)row.Time));
     }
+
+    [Fact]
+    public async Task LeavingDuringTheSendLetsTheRegisterFinishOnTheHubAndNothingFollows()
+    {
+        await using var service = await RankingService.StartAsync();
+        using var game = new ArrowsHost(service.Url);
+        ArrowsGameTests.PlayOneGame(game);
+        game.Host.StepUntil(() => game.Domain.EqualsCurrentState<SceneArrowsStateSendScore>(), 2);
+        var domain = game.Domain;
+
+        Varnholt.Core.V.Domain<Varnholt.Core.Vistra>()!.Gear<Varnholt.Core.GRequestExperience>()!.Request("Boot", 0, false);
+        game.Host.StepUntil(() => domain.Gear<RegisterScore>()!.RegisterRecordResponseModel is not null, 5_000_000);
+        game.Host.Step(90);
+
+        Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
+        Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Destroy"], game.States);
+        Assert.Equal(2, StoredTimes(service).Count);
+    }
 }
