@@ -13,7 +13,7 @@ public static class Player
         try
         {
             using var backend = new RaylibBackend(options, script);
-            FirstScene.Register();
+            FirstScene.Register(options.Experience);
             var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
             loop.Start(FirstScene.Name);
             loop.Run();
