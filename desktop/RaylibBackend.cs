@@ -39,6 +39,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             throw new WindowUnavailableException("Could not open a window: is there a display?");
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
         ApplyFrameRate();
     }
 
