@@ -1,0 +1,86 @@
+using Engine;
+using Engine.UI;
+
+namespace Desktop.Scenes;
+
+/// <summary>
+/// One of each kind of drawing, each in its own place so a screenshot can be checked pixel by pixel: in the world
+/// (100 pixels per unit, origin at the screen's middle) a sprite, a trail and a custom mesh; on the canvas a plain,
+/// a sliced, a half-filled and a faded image, a masked image, and text in Latin and Japanese.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    public static readonly Color Background = new(30 / 255f, 30 / 255f, 30 / 255f);
+
+    public static void Build()
+    {
+        SceneKit.Camera(Background);
+        BuildWorld();
+        BuildCanvas();
+    }
+
+    static void BuildWorld()
+    {
+        var sprite = new GameObject("Sprite").AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(SceneKit.Flat(64, 64, Color.White));
+        sprite.Color = new Color(0f, 0.8f, 0f);
+        sprite.Transform.Position = new Vector3(-1.7f, 3f, 0f);
+
+        var trail = new GameObject("Trail").AddComponent<TrailRenderer>();
+        trail.Emitting = false;
+        trail.Time = 1e6f;
+        trail.WidthMultiplier = 0.3f;
+        trail.StartColor = trail.EndColor = new Color(1f, 0f, 1f);
+        trail.AddPosition(new Vector3(0.5f, 3f, 0f));
+        trail.AddPosition(new Vector3(2.2f, 3f, 0f));
+
+        var mesh = new Mesh
+        {
+            Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+        };
+        mesh.Colors32 = [.. Enumerable.Repeat(new Color32(255, 128, 0, 255), 4)];
+        mesh.Triangles = [0, 1, 2, 2, 3, 0];
+        var shape = new GameObject("Mesh");
+        shape.Transform.Position = new Vector3(-1.7f, 1.5f, 0f);
+        shape.AddComponent<MeshFilter>().SharedMesh = mesh;
+        shape.AddComponent<MeshRenderer>();
+    }
+
+    static void BuildCanvas()
+    {
+        var canvas = SceneKit.Canvas("Canvas").Transform;
+        SceneKit.Image("Plain", canvas, new Vector2(100f, 380f), new Vector2(120f, 80f), new Color(220 / 255f, 30 / 255f, 30 / 255f));
+
+        var sliced = SceneKit.Image("Sliced", canvas, new Vector2(300f, 380f), new Vector2(160f, 100f), Color.White);
+        sliced.Sprite = SceneKit.Framed(32, 8, new Color(0f, 0f, 1f));
+        sliced.Type = ImageType.Sliced;
+
+        var filled = SceneKit.Image("Filled", canvas, new Vector2(100f, 250f), new Vector2(160f, 60f), new Color(1f, 1f, 0f));
+        filled.Type = ImageType.Filled;
+        filled.FillMethod = FillMethod.Horizontal;
+        filled.FillAmount = 0.5f;
+
+        var faded = SceneKit.Image("Faded", canvas, new Vector2(470f, 380f), new Vector2(60f, 80f), Color.White);
+        faded.Material = new Material(Shader.Find("UI/Curtain")!);
+        faded.Material.SetFloat("_Cutoff", 0.5f);
+
+        var mask = SceneKit.Image("Mask", canvas, new Vector2(420f, 250f), new Vector2(100f, 100f), Color.White);
+        mask.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        SceneKit.Image("Masked", mask.Transform, new Vector2(50f, 50f), new Vector2(300f, 300f), new Color(0f, 160 / 255f, 160 / 255f));
+
+        var font = Resources.Load<Font>(SceneKit.FontPath);
+        Label(canvas, "Latin", new Vector2(150f, 130f), "Hello", font);
+        Label(canvas, "Japanese", new Vector2(400f, 130f), "日本語", font);
+    }
+
+    static void Label(Transform canvas, string name, Vector2 centre, string value, Font? font)
+    {
+        var text = SceneKit.Box(name, canvas, centre, new Vector2(200f, 60f)).GameObject.AddComponent<Text>();
+        text.Font = font;
+        text.FontSize = 40;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Value = value;
+    }
+}
