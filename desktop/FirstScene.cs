@@ -1,26 +1,15 @@
-using Desktop.Scenes;
 using Engine;
-using Engine.UI;
 
 namespace Desktop;
 
-/// <summary>The scene the player starts with for now: a canvas whose middle panel shows the pipeline probe's reading.</summary>
+/// <summary>The game's first scene, under the player's own name for it.</summary>
 public static class FirstScene
 {
     public const string Name = "Desktop";
 
-    public static void Register() => SceneManager.Register(Name, _ => Build());
-
-    static void Build()
+    public static void Register()
     {
-        var canvas = SceneKit.Canvas("Canvas");
-        SceneKit.Fill("Background", canvas.Transform).GameObject.AddComponent<Image>().Color = new Color(24 / 255f, 28 / 255f, 40 / 255f);
-        var panel = SceneKit.Image("Panel", canvas.Transform, new Vector2(270f, 480f), new Vector2(360f, 480f), PipelineProbe.Idle);
-        var frame = SceneKit.Box("Frame", canvas.Transform, new Vector2(170f, 920f), new Vector2(300f, 60f)).GameObject.AddComponent<Text>();
-        frame.Font = Resources.Load<Font>(SceneKit.FontPath);
-        frame.FontSize = 32;
-        var probe = new GameObject("Pipeline").AddComponent<PipelineProbe>();
-        probe.Panel = panel;
-        probe.FrameText = frame;
+        Game.Scenes.FirstScene.Register();
+        SceneManager.Register(Name, Game.Scenes.FirstScene.Build);
     }
 }

@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Desktop;
 
-/// <summary>The first scene's one script: shows whether the mouse button is held and which frame this is.</summary>
+/// <summary>The probe scene's one script: shows whether the mouse button is held and which frame this is.</summary>
 public sealed class PipelineProbe : Behaviour
 {
     public static readonly Color Idle = new(40 / 255f, 120 / 255f, 220 / 255f);

@@ -20,10 +20,11 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
         var script = Path.Combine(shots.Folder, "click.txt");
         File.WriteAllLines(script, ["frame 5 move 270 480", "frame 10 down 270 480"]);
 
-        var held = shots.Take("held.png", "--input", script);
+        var idle = shots.Take("idle.png", "--scene", "Probe");
+        var held = shots.Take("held.png", "--scene", "Probe", "--input", script);
 
-        Assert.NotEqual(Pixel(shots.Plain, 270, 480), Pixel(held, 270, 480));
-        Assert.Equal(Pixel(shots.Plain, 5, 950), Pixel(held, 5, 950));
+        Assert.NotEqual(Pixel(idle, 270, 480), Pixel(held, 270, 480));
+        Assert.Equal(Pixel(idle, 5, 950), Pixel(held, 5, 950));
     }
 
     static int Colours(ImageResult image) =>
