@@ -6,7 +6,8 @@ namespace Desktop.Scenes;
 /// <summary>
 /// One of each kind of drawing, each in its own place so a screenshot can be checked pixel by pixel: in the world
 /// (100 pixels per unit, origin at the screen's middle) a sprite, a trail and a custom mesh; on the canvas a plain,
-/// a sliced, a half-filled and a faded image, a masked image, and text in Latin and Japanese.
+/// a sliced, a half-filled and a faded image, a masked image, a second camera's render texture, and text in Latin
+/// and Japanese.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -14,11 +15,31 @@ public static class ShowcaseScene
 
     public static readonly Color Background = new(30 / 255f, 30 / 255f, 30 / 255f);
 
+    /// <summary>The layer only the render texture's camera sees.</summary>
+    const int OffscreenLayer = 8;
+
     public static void Build()
     {
-        SceneKit.Camera(Background);
+        SceneKit.Camera(Background).CullingMask = ~(1 << OffscreenLayer);
         BuildWorld();
-        BuildCanvas();
+        BuildCanvas(BuildOffscreen());
+    }
+
+    /// <summary>A second camera drawing one sprite of its own layer into a render texture, away from the main view.</summary>
+    static RenderTexture BuildOffscreen()
+    {
+        var target = new RenderTexture(64, 64);
+        var camera = SceneKit.Camera(new Color(60 / 255f, 0f, 0f));
+        camera.GameObject.Tag = "Untagged";
+        camera.Transform.Position = new Vector3(10f, 0f, -10f);
+        camera.OrthographicSize = 0.32f;
+        camera.CullingMask = 1 << OffscreenLayer;
+        camera.TargetTexture = target;
+        var sprite = new GameObject("Offscreen sprite") { Layer = OffscreenLayer }.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.Create(SceneKit.Flat(32, 32, Color.White));
+        sprite.Color = new Color(0.5f, 0f, 1f);
+        sprite.Transform.Position = new Vector3(10f, 0f, 0f);
+        return target;
     }
 
     static void BuildWorld()
@@ -48,9 +69,10 @@ public static class ShowcaseScene
         shape.AddComponent<MeshRenderer>();
     }
 
-    static void BuildCanvas()
+    static void BuildCanvas(RenderTexture offscreen)
     {
         var canvas = SceneKit.Canvas("Canvas").Transform;
+        SceneKit.Box("Offscreen", canvas, new Vector2(270f, 250f), new Vector2(80f, 80f)).GameObject.AddComponent<RawImage>().Texture = offscreen;
         SceneKit.Image("Plain", canvas, new Vector2(100f, 380f), new Vector2(120f, 80f), new Color(220 / 255f, 30 / 255f, 30 / 255f));
 
         var sliced = SceneKit.Image("Sliced", canvas, new Vector2(300f, 380f), new Vector2(160f, 100f), Color.White);

@@ -22,6 +22,8 @@ public sealed class ShowcaseTests(PlayerShots shots) : IClassFixture<PlayerShots
         ("masked image inside the mask", 420, 710, (0, 160, 160)),
         ("masked image left of the mask", 360, 710, (30, 30, 30)),
         ("masked image above the mask", 420, 650, (30, 30, 30)),
+        ("render texture: its camera's sprite", 270, 710, (128, 0, 255)),
+        ("render texture: its camera's background", 235, 675, (60, 0, 0)),
     ];
 
     [WindowFact]
