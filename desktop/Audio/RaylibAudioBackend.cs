@@ -16,6 +16,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     readonly Dictionary<AudioClip, Loaded> clips = [];
     readonly Dictionary<AudioVoice, Playing> playing = [];
+    // Sounds of clips whose samples changed: aliases of them may still be playing, so they go at the end.
+    readonly List<Sound> retired = [];
     readonly bool opened;
 
     public RaylibAudioBackend()
@@ -84,6 +86,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         foreach (var loaded in clips.Values)
             Raylib.UnloadSound(loaded.Sound);
         clips.Clear();
+        foreach (var sound in retired)
+            Raylib.UnloadSound(sound);
+        retired.Clear();
         if (opened)
             Raylib.CloseAudioDevice();
     }
@@ -112,7 +117,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (clips.TryGetValue(clip, out var loaded) && loaded.Revision == clip.Revision)
             return loaded.Sound;
         if (loaded.Sound.FrameCount != 0)
-            Raylib.UnloadSound(loaded.Sound);
+            retired.Add(loaded.Sound);
         var sound = FromSamples(clip, 0);
         clips[clip] = new Loaded(sound, clip.Revision);
         return sound;

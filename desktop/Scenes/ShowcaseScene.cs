@@ -7,7 +7,7 @@ namespace Desktop.Scenes;
 /// One of each kind of drawing, each in its own place so a screenshot can be checked pixel by pixel: in the world
 /// (100 pixels per unit, origin at the screen's middle) a sprite, a trail and a custom mesh; on the canvas a plain,
 /// a sliced, a half-filled and a faded image, a masked image, a second camera's render texture, and text in Latin
-/// and Japanese.
+/// and Japanese; and an image on a canvas drawn through the camera.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -20,9 +20,21 @@ public static class ShowcaseScene
 
     public static void Build()
     {
-        SceneKit.Camera(Background).CullingMask = ~(1 << OffscreenLayer);
+        var camera = SceneKit.Camera(Background);
+        camera.CullingMask = ~(1 << OffscreenLayer);
         BuildWorld();
         BuildCanvas(BuildOffscreen());
+        BuildCameraCanvas(camera);
+    }
+
+    /// <summary>A canvas drawn through the main camera, as the game's screens are.</summary>
+    static void BuildCameraCanvas(Camera camera)
+    {
+        var canvas = SceneKit.Canvas("Camera canvas");
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5f;
+        SceneKit.Image("Through the camera", canvas.Transform, new Vector2(500f, 40f), new Vector2(60f, 40f), new Color(1f, 0.5f, 0.5f));
     }
 
     /// <summary>A second camera drawing one sprite of its own layer into a render texture, away from the main view.</summary>

@@ -24,6 +24,7 @@ public sealed class ShowcaseTests(PlayerShots shots) : IClassFixture<PlayerShots
         ("masked image above the mask", 420, 650, (30, 30, 30)),
         ("render texture: its camera's sprite", 270, 710, (128, 0, 255)),
         ("render texture: its camera's background", 235, 675, (60, 0, 0)),
+        ("camera canvas image", 500, 920, (255, 128, 128)),
     ];
 
     [WindowFact]
