@@ -30,8 +30,7 @@ internal sealed class GlyphAtlases : IDisposable
         foreach (var glyph in glyphs)
         {
             var em = glyph.Size;
-            var wanted = (int)MathF.Round(em * pixelsPerUnit);
-            if (Math.Clamp(wanted, SmallestEm, LargestEm) != atlas.EmPixels)
+            if (AtlasSize(em * pixelsPerUnit) != atlas.EmPixels)
             {
                 QuadBatch.End();
                 atlas = Atlas(font, glyphs, em * pixelsPerUnit);
@@ -65,7 +64,7 @@ internal sealed class GlyphAtlases : IDisposable
 
     GlyphAtlas Atlas(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float emPixels)
     {
-        var size = Math.Clamp((int)MathF.Round(emPixels), SmallestEm, LargestEm);
+        var size = AtlasSize(emPixels);
         if (!codePoints.TryGetValue(font, out var known))
             codePoints[font] = known = [];
         var grown = false;
@@ -79,6 +78,17 @@ internal sealed class GlyphAtlases : IDisposable
         atlas = new GlyphAtlas(font, size, known);
         atlases[(font, size)] = atlas;
         return atlas;
+    }
+
+    /// <summary>
+    /// The atlas size glyphs of <paramref name="emPixels"/> are drawn from: exact while small, then in growing steps
+    /// rounded up, so that text changing size every frame (a scale tween) finds a few atlases rather than one per size.
+    /// </summary>
+    internal static int AtlasSize(float emPixels)
+    {
+        var size = Math.Clamp((int)MathF.Ceiling(emPixels - 0.01f), SmallestEm, LargestEm);
+        var step = size <= 24 ? 1 : size <= 64 ? 8 : size <= 128 ? 16 : 32;
+        return (size + step - 1) / step * step;
     }
 
     static bool AllIn(GlyphAtlas atlas, ReadOnlySpan<GlyphPlacement> glyphs)
