@@ -13,6 +13,8 @@ internal sealed class GlyphAtlases : IDisposable
 {
     const int SmallestEm = 4;
     const int LargestEm = 256;
+    const float ItalicLean = 0.2f;
+    const float BoldOffset = 0.04f;
 
     readonly Dictionary<Font, HashSet<int>> codePoints = [];
     readonly Dictionary<(Font, int), GlyphAtlas> atlases = [];
@@ -40,11 +42,20 @@ internal sealed class GlyphAtlases : IDisposable
                 continue;
             var c = glyph.Color;
             var color = new Color32((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
-            QuadBatch.Quad(
-                Corner(q.Left, q.Bottom, q.U0, q.VBottom, color, toWorld),
-                Corner(q.Left, q.Top, q.U0, q.VTop, color, toWorld),
-                Corner(q.Right, q.Top, q.U1, q.VTop, color, toWorld),
-                Corner(q.Right, q.Bottom, q.U1, q.VBottom, color, toWorld));
+            // Styles the font has no face for: italics lean by shearing about the baseline, bold is drawn twice.
+            float leanBottom = 0f, leanTop = 0f;
+            if (glyph.Italic)
+                (leanBottom, leanTop) = ((q.Bottom - glyph.Y) * ItalicLean, (q.Top - glyph.Y) * ItalicLean);
+            var strokes = glyph.Bold ? 2 : 1;
+            for (var stroke = 0; stroke < strokes; stroke++)
+            {
+                var shift = stroke * em * BoldOffset;
+                QuadBatch.Quad(
+                    Corner(q.Left + leanBottom + shift, q.Bottom, q.U0, q.VBottom, color, toWorld),
+                    Corner(q.Left + leanTop + shift, q.Top, q.U0, q.VTop, color, toWorld),
+                    Corner(q.Right + leanTop + shift, q.Top, q.U1, q.VTop, color, toWorld),
+                    Corner(q.Right + leanBottom + shift, q.Bottom, q.U1, q.VBottom, color, toWorld));
+            }
         }
         QuadBatch.End();
     }
