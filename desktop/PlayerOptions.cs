@@ -5,10 +5,11 @@ namespace Desktop;
 
 /// <summary>The player's command line: automation and development flags that belong to the player, not to the game.</summary>
 public sealed record PlayerOptions(
-    int? Frames, string? ScreenshotPath, string? InputPath, string? Experience, string? Scene = null, int? Bench = null)
+    int? Frames, string? ScreenshotPath, string? InputPath, string? Experience, string? Scene = null, int? Bench = null,
+    (int Width, int Height)? Window = null)
 {
     public const string Usage =
-        "usage: Desktop [--frames N] [--screenshot PATH] [--input FILE] [--experience NAME] [--scene NAME] [--bench N]";
+        "usage: Desktop [--frames N] [--screenshot PATH] [--input FILE] [--experience NAME] [--scene NAME] [--bench N] [--window WxH]";
 
     /// <summary>The frame after which the player closes: --frames, else the bench's length; none for a normal run.</summary>
     public int? FrameLimit => Frames ?? Bench;
@@ -17,6 +18,7 @@ public sealed record PlayerOptions(
     public static PlayerOptions Parse(IReadOnlyList<string> args)
     {
         int? frames = null, bench = null;
+        (int, int)? window = null;
         string? screenshot = null, input = null, experience = null, scene = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -41,6 +43,9 @@ public sealed record PlayerOptions(
                 case "--experience":
                     experience = value;
                     break;
+                case "--window":
+                    window = WindowSize(value);
+                    break;
                 case "--scene":
                     scene = value == FirstScene.Name || DevScenes.Names.Contains(value)
                         ? value
@@ -50,7 +55,18 @@ public sealed record PlayerOptions(
                     throw new FormatException($"Unknown option \"{flag}\". {Usage}");
             }
         }
-        return new PlayerOptions(frames, screenshot, input, experience, scene, bench);
+        return new PlayerOptions(frames, screenshot, input, experience, scene, bench, window);
+    }
+
+    /// <summary>The window's first size, "WxH" in pixels; the picture is letterboxed into it.</summary>
+    static (int, int) WindowSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) && width > 0
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) && height > 0
+            ? (width, height)
+            : throw new FormatException($"--window takes a size such as 1080x1920, not \"{value}\".");
     }
 
     static int FrameCount(string flag, string value) =>

@@ -38,7 +38,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             throw new WindowUnavailableException("Could not open a window: neither DISPLAY nor WAYLAND_DISPLAY is set.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        var (width, height) = options.Window ?? (Screen.DefaultWidth, Screen.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: is there a display?");
         // Escape belongs to the game, not to closing the window.

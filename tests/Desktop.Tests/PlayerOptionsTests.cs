@@ -5,9 +5,9 @@ public sealed class PlayerOptionsTests
     [Fact]
     public void All_flags_are_read()
     {
-        var options = PlayerOptions.Parse(["--frames", "30", "--screenshot", "a.png", "--input", "in.txt", "--experience", "GameTile", "--scene", "Showcase", "--bench", "200"]);
+        var options = PlayerOptions.Parse(["--frames", "30", "--screenshot", "a.png", "--input", "in.txt", "--experience", "GameTile", "--scene", "Showcase", "--bench", "200", "--window", "1080x1920"]);
 
-        Assert.Equal(new PlayerOptions(30, "a.png", "in.txt", "GameTile", "Showcase", 200), options);
+        Assert.Equal(new PlayerOptions(30, "a.png", "in.txt", "GameTile", "Showcase", 200, (1080, 1920)), options);
         Assert.Equal(new PlayerOptions(null, null, null, null), PlayerOptions.Parse([]));
     }
 
@@ -26,6 +26,9 @@ public sealed class PlayerOptionsTests
     [InlineData("--frames")]
     [InlineData("--bench", "0")]
     [InlineData("--scene", "Nowhere")]
+    [InlineData("--window", "1080")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--window", "wide x tall")]
     [InlineData("--fullscreen", "1")]
     public void Bad_command_lines_are_refused(params string[] args) =>
         Assert.Throws<FormatException>(() => PlayerOptions.Parse(args));
