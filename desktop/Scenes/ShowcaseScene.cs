@@ -5,9 +5,9 @@ namespace Desktop.Scenes;
 
 /// <summary>
 /// One of each kind of drawing, each in its own place so a screenshot can be checked pixel by pixel: in the world
-/// (100 pixels per unit, origin at the screen's middle) a sprite, a trail and a custom mesh; on the canvas a plain,
-/// a sliced, a half-filled and a faded image, a masked image, a second camera's render texture, and text in Latin
-/// and Japanese; and an image on a canvas drawn through the camera.
+/// (100 pixels per unit, origin at the screen's middle) a sprite, a trail, a custom mesh, world text and a particle;
+/// on the canvas a plain, a sliced, a half-filled and a faded image, a masked image, a second camera's render
+/// texture, and text in Latin and Japanese; and an image on a canvas drawn through the camera.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -79,6 +79,21 @@ public static class ShowcaseScene
         shape.Transform.Position = new Vector3(-1.7f, 1.5f, 0f);
         shape.AddComponent<MeshFilter>().SharedMesh = mesh;
         shape.AddComponent<MeshRenderer>();
+
+        var words = new GameObject("World text").AddComponent<TextMesh>();
+        words.Transform.Position = new Vector3(1.2f, 1.5f, 0f);
+        words.Font = Resources.Load<Font>(SceneKit.FontPath);
+        words.FontSize = 40;
+        words.CharacterSize = 0.1f;
+        words.Anchor = TextAnchor.MiddleCenter;
+        words.Text = "Mesh";
+
+        var sparks = new GameObject("Particles").AddComponent<ParticleSystem>();
+        sparks.Transform.Position = new Vector3(1.2f, 0.2f, 0f);
+        sparks.RateOverTime = 0f;
+        (sparks.ShapeRadius, sparks.StartSpeed, sparks.StartLifetime, sparks.StartSize) = (0f, 0f, 1e6f, 0.4f);
+        sparks.StartColor = new Color(0.3f, 0.6f, 1f);
+        sparks.Emit(1);
     }
 
     static void BuildCanvas(RenderTexture offscreen)

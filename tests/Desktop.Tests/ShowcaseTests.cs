@@ -25,6 +25,7 @@ public sealed class ShowcaseTests(PlayerShots shots) : IClassFixture<PlayerShots
         ("render texture: its camera's sprite", 270, 710, (128, 0, 255)),
         ("render texture: its camera's background", 235, 675, (60, 0, 0)),
         ("camera canvas image", 500, 920, (255, 128, 128)),
+        ("particle", 390, 460, (77, 153, 255)),
     ];
 
     [WindowFact]
@@ -37,9 +38,9 @@ public sealed class ShowcaseTests(PlayerShots shots) : IClassFixture<PlayerShots
             .Select(e => $"{e.Element} at ({e.X}, {e.Y}): expected {e.Colour}, got {Pixel(shot, e.X, e.Y)}")
             .ToList();
         // Text is judged by its ink: enough white pixels inside its rectangle.
-        foreach (var (label, left) in new[] { ("Latin text", 50), ("Japanese text", 300) })
+        foreach (var (label, left, top) in new[] { ("Latin text", 50, 800), ("Japanese text", 300, 800), ("world text", 290, 300) })
         {
-            var ink = Ink(shot, left, 800, 200, 60);
+            var ink = Ink(shot, left, top, 200, 60);
             if (ink < 150)
                 wrong.Add($"{label}: {ink} white pixels");
         }
