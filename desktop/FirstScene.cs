@@ -7,9 +7,15 @@ public static class FirstScene
 {
     public const string Name = "Desktop";
 
-    public static void Register()
+    /// <param name="experience">Started once the Boot experience is up, for development; none plays from Boot.</param>
+    public static void Register(string? experience = null)
     {
         Game.Scenes.FirstScene.Register();
-        SceneManager.Register(Name, Game.Scenes.FirstScene.Build);
+        SceneManager.Register(Name, scene =>
+        {
+            Game.Scenes.FirstScene.Build(scene);
+            if (experience is not null)
+                new GameObject("ExperienceStart").AddComponent<ExperienceStart>().Experience = experience;
+        });
     }
 }

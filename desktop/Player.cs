@@ -18,7 +18,7 @@ public static class Player
             using var backend = new RaylibBackend(options, script);
             using var audio = new RaylibAudioBackend();
             AudioBackend.Current = audio;
-            FirstScene.Register();
+            FirstScene.Register(options.Experience);
             DevScenes.Register();
             var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
             loop.Start(options.Scene ?? (options.Bench is null ? FirstScene.Name : BenchScene.Name));

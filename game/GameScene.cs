@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Tweens;
-using Game.Online;
 using Varnholt.Core;
 using Varnholt.Core.Sound;
 
@@ -27,15 +26,15 @@ public static class GameScene
     }
 
     /// <summary>
-    /// Registers the result through the domain's <see cref="RegisterScore"/>, waits out the rest of the
-    /// minimum in game time and then calls <paramref name="requestResult"/>. Started on the hub, so it
-    /// outlives the scene.
+    /// Runs <paramref name="register"/> (the domain's <see cref="RegisterScore.Register"/>) to its end,
+    /// waits out the rest of the minimum in game time and then calls <paramref name="requestResult"/>.
+    /// Started on the hub, so it outlives the scene.
     /// </summary>
-    public static IEnumerator Send(IBaseDomain domain, GameType gameType, float result, Action<float> sendStarted, Action requestResult)
+    public static IEnumerator Send(IEnumerator register, Action<float> sendStarted, Action requestResult)
     {
         var sendStartTime = Time.UnscaledTime;
         sendStarted(sendStartTime);
-        yield return domain.Gear<RegisterScore>()!.Register(gameType, result);
+        yield return register;
         var elapsed = Time.UnscaledTime - sendStartTime;
         if (elapsed <= SEND_MINIMUM_TIME)
             yield return new WaitForSeconds(SEND_MINIMUM_TIME - elapsed);

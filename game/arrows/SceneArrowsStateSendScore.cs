@@ -1,3 +1,4 @@
+using Game.Online;
 using Varnholt.Core;
 
 namespace Game.Arrows;
@@ -10,9 +11,7 @@ public class SceneArrowsStateSendScore : BaseState<SceneArrows>
         domain.GameObjectArrow.SetActive(false);
         domain.Result = domain.PlayTime.Value;
         V.StartCoroutine(() => GameScene.Send(
-            domain,
-            domain.GameTypeCurrent,
-            domain.Result,
+            domain.Gear<RegisterScore>()!.Register(domain.GameTypeCurrent, domain.Result),
             sendStartTime => domain.SendStartTime = sendStartTime,
             domain.RequestNextState<SceneArrowsStateResult>));
     }

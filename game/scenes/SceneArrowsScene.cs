@@ -21,6 +21,8 @@ public static class SceneArrowsScene
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;
+        // Under the screen camera, which draws the canvases over the game.
+        camera.Depth = -1f;
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = Color.Black;
 

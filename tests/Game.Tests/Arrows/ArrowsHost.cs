@@ -15,8 +15,6 @@ namespace Game.Tests.Arrows;
 /// </summary>
 sealed class ArrowsHost : IDisposable
 {
-    public const float Dpi = 96f;
-
     readonly List<string> states = [];
     readonly Dictionary<string, int> lastEntry = [];
 
@@ -54,9 +52,6 @@ sealed class ArrowsHost : IDisposable
 
     /// <summary>The frame of the latest entry into the state named by its last word.</summary>
     public int EnteredAt(string state) => lastEntry[state];
-
-    /// <summary>Minimum swipe length in pixels at this density.</summary>
-    public static float MinimumDistance => Dpi * 0.39370078f * 0.3f;
 
     public static Vector2 Centre => new(Screen.DefaultWidth / 2f, Screen.DefaultHeight / 2f);
 

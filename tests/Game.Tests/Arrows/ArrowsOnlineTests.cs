@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Game.Arrows;
 using Game.Online;
 using Game.Tests.Online;
@@ -7,7 +9,8 @@ namespace Game.Tests.Arrows;
 
 public class ArrowsOnlineTests
 {
-    static List<(long Game, long Period, double Time)> StoredTimes(RankingService service)
+    /// <summary>Every stored time with the digest of its user's secret id, as the service keeps it.</summary>
+    static List<(string User, long Game, long Period, double Time)> StoredTimes(RankingService service)
     {
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -17,11 +20,11 @@ public class ArrowsOnlineTests
         }.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT game, period, time FROM times ORDER BY period";
+        command.CommandText = "SELECT u.secret_digest, t.game, t.period, t.time FROM times t JOIN users u ON u.id = t.user_id ORDER BY t.period";
         using var reader = command.ExecuteReader();
-        var rows = new List<(long, long, double)>();
+        var rows = new List<(string, long, long, double)>();
         while (reader.Read())
-            rows.Add((reader.GetInt64(0), reader.GetInt64(1), reader.GetDouble(2)));
+            rows.Add((Convert.ToHexString((byte[])reader[0]), reader.GetInt64(1), reader.GetInt64(2), reader.GetDouble(3)));
         return rows;
     }
 
@@ -42,11 +45,31 @@ public class ArrowsOnlineTests
         var reply = game.Domain.Gear<RegisterScore>()!.RegisterRecordResponseModel!;
         var best = VriskDef.SearchRecord([.. reply.records!], GameType.Arrows, TermType.Best)!;
         Assert.Equal((result, 1, 1), (best.score, best.rank, best.numParticipants));
-        // The all-time row and this month's, both of the Arrows game, holding the result.
+        // The all-time row and this month's, of the logged-in user and the Arrows game, holding the result.
         var stored = StoredTimes(service);
+        var user = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(game.UserId!)));
+        Assert.All(stored, row => Assert.Equal(user, row.User));
         Assert.Equal([0L, 0L], stored.Select(row => row.Game));
         Assert.Equal(0L, stored[0].Period);
         Assert.NotEqual(0L, stored[1].Period);
         Assert.All(stored, row => Assert.Equal(result, (float)row.Time));
+    }
+
+    [Fact]
+    public async Task LeavingDuringTheSendLetsTheRegisterFinishOnTheHubAndNothingFollows()
+    {
+        await using var service = await RankingService.StartAsync();
+        using var game = new ArrowsHost(service.Url);
+        ArrowsGameTests.PlayOneGame(game);
+        game.Host.StepUntil(() => game.Domain.EqualsCurrentState<SceneArrowsStateSendScore>(), 2);
+        var domain = game.Domain;
+
+        Varnholt.Core.V.Domain<Varnholt.Core.Vistra>()!.Gear<Varnholt.Core.GRequestExperience>()!.Request("Boot", 0, false);
+        game.Host.StepUntil(() => domain.Gear<RegisterScore>()!.RegisterRecordResponseModel is not null, 5_000_000);
+        game.Host.Step(90);
+
+        Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
+        Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Destroy"], game.States);
+        Assert.Equal(2, StoredTimes(service).Count);
     }
 }

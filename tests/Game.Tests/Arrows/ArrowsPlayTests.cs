@@ -203,6 +203,19 @@ public class ArrowsPlayTests
     }
 
     [Fact]
+    public void TheSceneShowsTheArrowSpriteOnTheFieldThroughAnOrthographicCameraUnderTheScreenCamera()
+    {
+        using var game = new ArrowsHost();
+        var sprite = game.Domain.GameObjectArrow.GetComponent<SpriteRenderer>()!;
+
+        Assert.Equal((200f, 200f), (sprite.Sprite!.Rect.Width, sprite.Sprite.Rect.Height));
+        Assert.Equal(VriskDef.COLOR_GAMES[(int)GameType.Arrows], sprite.Color);
+        Assert.Same(game.Domain.TransformGameField, game.Domain.GameObjectArrow.Transform.Parent);
+        Assert.True(game.Domain.CameraGame.Orthographic);
+        Assert.True(game.Domain.CameraGame.Depth < Varnholt.Core.V.Domain<Varnholt.Core.Vistra>()!.CameraScreen.Depth);
+    }
+
+    [Fact]
     public void CameraShowsNineUnitsAcrossAndIsFittedOnlyWhenLeavingAwake()
     {
         using var game = new ArrowsHost();
