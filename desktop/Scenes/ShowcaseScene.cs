@@ -69,16 +69,26 @@ public static class ShowcaseScene
         trail.AddPosition(new Vector3(0.5f, 3f, 0f));
         trail.AddPosition(new Vector3(2.2f, 3f, 0f));
 
+        // Two submeshes: an orange quad by its vertex colours, and beside it a quad showing its material's texture.
         var mesh = new Mesh
         {
-            Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+            Vertices =
+            [
+                new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f),
+                new(0.6f, -0.5f, 0f), new(0.6f, 0.5f, 0f), new(1f, 0.5f, 0f), new(1f, -0.5f, 0f),
+            ],
         };
-        mesh.Colors32 = [.. Enumerable.Repeat(new Color32(255, 128, 0, 255), 4)];
-        mesh.Triangles = [0, 1, 2, 2, 3, 0];
+        mesh.Colors32 = [.. Enumerable.Repeat(new Color32(255, 128, 0, 255), 4), .. Enumerable.Repeat(new Color32(255, 255, 255, 255), 4)];
+        mesh.UV = [.. Enumerable.Repeat(new Vector2(0.5f), 8)];
+        mesh.SubMeshCount = 2;
+        mesh.SetTriangles(new[] { 0, 1, 2, 2, 3, 0 }, 0);
+        mesh.SetTriangles(new[] { 4, 5, 6, 6, 7, 4 }, 1);
         var shape = new GameObject("Mesh");
         shape.Transform.Position = new Vector3(-1.7f, 1.5f, 0f);
         shape.AddComponent<MeshFilter>().SharedMesh = mesh;
-        shape.AddComponent<MeshRenderer>();
+        var unlit = Shader.Find("Unlit")!;
+        shape.AddComponent<MeshRenderer>().SharedMaterials =
+            [new Material(unlit), new Material(unlit) { MainTexture = SceneKit.Flat(2, 2, new Color(0f, 1f, 1f)) }];
 
         var words = new GameObject("World text").AddComponent<TextMesh>();
         words.Transform.Position = new Vector3(1.2f, 1.5f, 0f);

@@ -13,6 +13,7 @@ public sealed class ShowcaseTests(PlayerShots shots) : IClassFixture<PlayerShots
         ("sprite", 100, 180, (0, 204, 0)),
         ("trail", 400, 180, (255, 0, 255)),
         ("custom mesh", 100, 330, (255, 128, 0)),
+        ("custom mesh's textured submesh", 180, 330, (0, 255, 255)),
         ("plain image", 100, 580, (220, 30, 30)),
         ("sliced image middle", 300, 580, (0, 0, 255)),
         ("sliced image border", 223, 580, (255, 255, 255)),
