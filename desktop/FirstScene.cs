@@ -2,7 +2,7 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>The game's first scene, with the pipeline probe beside it while the window draws only the probe.</summary>
+/// <summary>The game's first scene, under the player's own name for it.</summary>
 public static class FirstScene
 {
     public const string Name = "Desktop";
@@ -14,7 +14,6 @@ public static class FirstScene
         SceneManager.Register(Name, scene =>
         {
             Game.Scenes.FirstScene.Build(scene);
-            new GameObject("Pipeline").AddComponent<PipelineProbe>();
             if (experience is not null)
                 new GameObject("ExperienceStart").AddComponent<ExperienceStart>().Experience = experience;
         });
