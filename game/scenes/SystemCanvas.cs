@@ -24,12 +24,13 @@ static class SystemCanvas
         screens.CanvasSystemRoot = canvas;
         screens.CanvasScalerSystemRoot = scaler;
 
+        // A root of its own: the canvases it draws stand in front of it, so it must not move with them.
+        // It draws only those canvases, over whatever the game cameras drew below it.
         var camera = new GameObject("CameraScreen");
-        camera.Transform.SetParent(go.Transform, false);
         screens.CameraScreen = camera.AddComponent<Camera>();
         screens.CameraScreen.Orthographic = true;
-        screens.CameraScreen.ClearFlags = CameraClearFlags.SolidColor;
-        screens.CameraScreen.BackgroundColor = Color.Black;
+        screens.CameraScreen.ClearFlags = CameraClearFlags.Depth;
+        screens.CameraScreen.CullingMask = 0;
 
         screens.ImageSystemTouchBlocker = SceneObjects.Panel(go, "SystemTouchBlocker", Color.Clear, raycastTarget: true);
         var urgent = SceneObjects.Stretched(go, "Urgent");
