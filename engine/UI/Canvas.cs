@@ -96,6 +96,9 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnDisable() => enabledCanvases.Remove(this);
 
+    /// <summary>A nested canvas switched off hides what it holds from drawing and ray casts, as an inactive object does.</summary>
+    internal static bool HidesSubtree(GameObject go) => go.GetComponent<Canvas>() is { Enabled: false };
+
     /// <summary>Sizes and places a root canvas's rectangle to cover the screen (or its camera's part of it).</summary>
     internal void DriveRoot(RectTransform rect)
     {

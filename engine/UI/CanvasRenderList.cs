@@ -71,12 +71,14 @@ public sealed class CanvasRenderList
             if (component is UIBehaviour ui)
                 hash = Mix(hash, ui.Version * 2 + (ui.IsActiveAndEnabled ? 1 : 0));
         foreach (var child in transform.children)
-            if (child.GameObject.ActiveInHierarchy)
+            if (Drawn(child))
                 hash = Mix(hash, child);
             else
                 hash = Mix(hash, -1);
         return hash;
     }
+
+    static bool Drawn(Transform node) => node.GameObject.ActiveInHierarchy && !Canvas.HidesSubtree(node.GameObject);
 
     static long Mix(long hash, long value) => unchecked((hash ^ value) * 1099511628211L + 31);
 
@@ -128,7 +130,7 @@ public sealed class CanvasRenderList
             clipped = true;
         }
         foreach (var child in node.children)
-            if (child.GameObject.ActiveInHierarchy)
+            if (Drawn(child))
                 Visit(child, world, alpha, clipped, clip);
     }
 

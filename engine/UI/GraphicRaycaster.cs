@@ -49,7 +49,7 @@ public sealed class GraphicRaycaster : Behaviour
                     results.Add(new RaycastResult(go, this, depth, sortingOrder, point));
             }
         foreach (var child in node.children)
-            if (child.GameObject.ActiveInHierarchy)
+            if (child.GameObject.ActiveInHierarchy && !Canvas.HidesSubtree(child.GameObject))
                 Visit(child, point, camera, sortingOrder, results, ref depth);
     }
 }

@@ -25,6 +25,8 @@ public static class FirstScene
     public static void Build(Scene scene)
     {
         var boot = new GameObject("V").AddComponent<VBehaviour>();
+        // Touches reach every screen's widgets, and the system blockers stop them, through this one event system.
+        new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
         boot.TrRoot = boot.Transform;
         boot.GoArrEssential =
         [

@@ -18,6 +18,7 @@ static class SystemCanvas
         var go = new GameObject("Vistra", typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = SYSTEM_SORTING_ORDER;
+        go.AddComponent<GraphicRaycaster>();
         var scaler = SceneObjects.Scaler(go, GameAssets.ReferenceResolution);
         var screens = go.AddComponent<VistraBehaviour>().Domain;
         screens.RecTrSystemRoot = (RectTransform)go.Transform;

@@ -43,6 +43,17 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
         Assert.Equal((240, 140, 30), Pixel(wide, 480, 400));
     }
 
+    [WindowFact]
+    public void After_start_the_window_shows_the_Boot_experience_with_its_title()
+    {
+        var shot = shots.Plain;
+
+        // The Boot screen's background fills the screen edge to edge, over the splash; its title is drawn in the middle.
+        Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 270, 150));
+        Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 5, 950));
+        Assert.Contains(Enumerable.Range(150, 240), x => Pixel(shot, x, 480).R < 100);
+    }
+
     static int Colours(ImageResult image) =>
         Enumerable.Range(0, image.Width * image.Height).Select(i => BitConverter.ToInt32(image.Data, i * 4)).Distinct().Count();
 

@@ -146,4 +146,26 @@ public class CanvasTests : IDisposable
         Assert.Equal(2, canvas.RenderList.Items.Length);
         Assert.Equal(2, list.Builds);
     }
+
+    [Fact]
+    public void A_nested_canvas_switched_off_hides_its_graphics_from_drawing_and_ray_casts_until_switched_on()
+    {
+        Screen.SetSize(200, 200, 96f);
+        var canvas = Canvas("canvas");
+        var raycaster = canvas.GameObject.AddComponent<GraphicRaycaster>();
+        var overlay = Fill("overlay", canvas.Transform);
+        var nested = Add<Canvas>(overlay);
+        Add<Image>(Fill("shade", overlay));
+        var hits = new List<RaycastResult>();
+
+        nested.Enabled = false;
+        raycaster.Raycast(new Vector2(100f, 100f), hits);
+        Assert.Empty(canvas.RenderList.Items.ToArray());
+        Assert.Empty(hits);
+
+        nested.Enabled = true;
+        raycaster.Raycast(new Vector2(100f, 100f), hits);
+        Assert.Single(canvas.RenderList.Items.ToArray());
+        Assert.Single(hits);
+    }
 }

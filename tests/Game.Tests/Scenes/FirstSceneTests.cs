@@ -28,4 +28,28 @@ public class FirstSceneTests
         Assert.Equal(new ViewAreaOffset(80, 40, 0, 0), screens.VistraSettings!.ScreenTypeOffsetsDefault.AndroidAllScreenDisplayPortrait);
         host.AssertNoErrors();
     }
+
+    [Fact]
+    public void TouchesPassTheSystemCanvasUntilABlockerIsOn()
+    {
+        using var host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        var screens = V.Domain<Vistra>()!;
+        host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+
+        Assert.Empty(Hits(centre));
+        screens.Gear<GTouchBlocker>()!.Enable();
+        Assert.Equal(["SystemTouchBlocker"], Hits(centre));
+        screens.Gear<GTouchBlocker>()!.Disable();
+        screens.Gear<GWaitingFor>()!.Enable("つうしんちゅう");
+        Assert.Equal(["Shade"], Hits(centre));
+        host.AssertNoErrors();
+    }
+
+    static string[] Hits(Vector2 point)
+    {
+        var results = new List<Engine.UI.RaycastResult>();
+        Engine.UI.EventSystem.Current!.RaycastAll(point, results);
+        return [.. results.Select(r => r.GameObject.Name)];
+    }
 }
