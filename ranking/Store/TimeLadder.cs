@@ -2,8 +2,8 @@ namespace Ranking.Store;
 
 /// <summary>
 /// Every player's time in one game and period, ordered by time then user id. The order is kept in
-/// blocks of bounded size, so a move shifts entries within one block instead of the whole ladder and a
-/// rank adds up block sizes. Used on the writer's thread only; the database stays the record, this is
+/// blocks of bounded size, so a move shifts entries within one block instead of the whole ladder, and
+/// a Fenwick tree over the block sizes counts the entries before a block. Used on the writer's thread only; the database stays the record, this is
 /// rebuilt from it.
 /// </summary>
 internal sealed class TimeLadder
@@ -12,6 +12,7 @@ internal sealed class TimeLadder
 
     private readonly List<List<(float Time, long User)>> blocks = [];
     private readonly Dictionary<long, float> timeOf = [];
+    private int[] sizesTree = [];
 
     public TimeLadder(IEnumerable<(long User, float Time)> times)
     {
@@ -26,6 +27,8 @@ internal sealed class TimeLadder
         {
             blocks.Add(sorted.GetRange(start, Math.Min(MaxBlock / 2, sorted.Count - start)));
         }
+
+        RebuildSizes();
     }
 
     public int Participants => timeOf.Count;
@@ -37,18 +40,9 @@ internal sealed class TimeLadder
     {
         // User ids are positive, so this sorts before every entry with an equal time.
         var first = (time, long.MinValue);
-        var lower = 0;
-        foreach (var block in blocks)
-        {
-            if (block[^1].CompareTo(first) > 0)
-            {
-                return lower + ~block.BinarySearch(first) + 1;
-            }
-
-            lower += block.Count;
-        }
-
-        return lower + 1;
+        var index = BlockFor(first);
+        var within = index < blocks.Count ? ~blocks[index].BinarySearch(first) : 0;
+        return SizesBefore(index) + within + 1;
     }
 
     /// <summary>Gives the user this time, replacing any earlier one.</summary>
@@ -74,6 +68,11 @@ internal sealed class TimeLadder
         if (block.Count == 0)
         {
             blocks.RemoveAt(index);
+            RebuildSizes();
+        }
+        else
+        {
+            AddSize(index, -1);
         }
     }
 
@@ -82,6 +81,7 @@ internal sealed class TimeLadder
         if (blocks.Count == 0)
         {
             blocks.Add([entry]);
+            RebuildSizes();
             return;
         }
 
@@ -93,6 +93,11 @@ internal sealed class TimeLadder
             var half = block.Count / 2;
             blocks.Insert(index + 1, block.GetRange(half, block.Count - half));
             block.RemoveRange(half, block.Count - half);
+            RebuildSizes();
+        }
+        else
+        {
+            AddSize(index, 1);
         }
     }
 
@@ -114,5 +119,39 @@ internal sealed class TimeLadder
         }
 
         return low;
+    }
+
+    private int SizesBefore(int block)
+    {
+        var sum = 0;
+        for (var node = block; node > 0; node -= node & -node)
+        {
+            sum += sizesTree[node - 1];
+        }
+
+        return sum;
+    }
+
+    private void AddSize(int block, int change)
+    {
+        for (var node = block + 1; node <= sizesTree.Length; node += node & -node)
+        {
+            sizesTree[node - 1] += change;
+        }
+    }
+
+    /// <summary>After blocks are added or removed; a split happens once per many inserts, so linear is fine.</summary>
+    private void RebuildSizes()
+    {
+        sizesTree = new int[blocks.Count];
+        for (var node = 1; node <= sizesTree.Length; node++)
+        {
+            sizesTree[node - 1] += blocks[node - 1].Count;
+            var parent = node + (node & -node);
+            if (parent <= sizesTree.Length)
+            {
+                sizesTree[parent - 1] += sizesTree[node - 1];
+            }
+        }
     }
 }

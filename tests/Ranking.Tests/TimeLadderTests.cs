@@ -41,16 +41,16 @@ public sealed class TimeLadderTests
             times[user] = time;
         }
 
-        Assert.Equal(times.Count, ladder.Participants);
-        foreach (var probe in new float[] { 0.5f, 1, 2, 57, 200, 399, 400, 1000 })
+        AssertAgrees(ladder, times);
+
+        // Most players leaving for one slow time empties whole blocks.
+        for (var user = 1L; user <= 2000; user++)
         {
-            Assert.Equal(1 + times.Values.Count(time => time < probe), ladder.RankOf(probe));
+            ladder.Set(user, 1000);
+            times[user] = 1000;
         }
 
-        Assert.Equal(
-            times.Select(entry => (entry.Value, entry.Key)).Order().Take(50),
-            ladder.Leaders(50));
-        Assert.All(times, entry => Assert.Equal(entry.Value, ladder.TimeOf(entry.Key)));
+        AssertAgrees(ladder, times);
     }
 
     [Fact]
@@ -60,6 +60,18 @@ public sealed class TimeLadderTests
 
         Assert.Equal((0, 1, null), (ladder.Participants, ladder.RankOf(3), ladder.TimeOf(1)));
         Assert.Empty(ladder.Leaders(20));
+    }
+
+    private static void AssertAgrees(TimeLadder ladder, Dictionary<long, float> times)
+    {
+        Assert.Equal(times.Count, ladder.Participants);
+        foreach (var probe in new float[] { 0.5f, 1, 2, 57, 200, 399, 400, 1000, 1001 })
+        {
+            Assert.Equal(1 + times.Values.Count(time => time < probe), ladder.RankOf(probe));
+        }
+
+        Assert.Equal(times.Select(entry => (entry.Value, entry.Key)).Order().Take(50), ladder.Leaders(50));
+        Assert.All(times, entry => Assert.Equal(entry.Value, ladder.TimeOf(entry.Key)));
     }
 
     private static IEnumerable<(long User, float Time)> Pairs(string text) =>
