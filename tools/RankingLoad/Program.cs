@@ -38,12 +38,21 @@ using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer
 var register = new LatencyLog("register");
 var top = new LatencyLog("top");
 
-async Task PostAsync(string path, string body, LatencyLog? log)
+// Replies are read into one buffer per client: copying each top reply into a new array would make
+// the load run's own garbage collections, which stop the server in the same process, part of the figures.
+async Task PostAsync(string path, string body, byte[] buffer, LatencyLog? log)
 {
     var started = Stopwatch.GetTimestamp();
     using var content = new StringContent(body, Encoding.UTF8, "application/json");
-    using var response = await http.PostAsync(path, content);
-    await response.Content.ReadAsByteArrayAsync();
+    using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = content };
+    using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+    await using (var reply = await response.Content.ReadAsStreamAsync())
+    {
+        while (await reply.ReadAsync(buffer) > 0)
+        {
+        }
+    }
+
     if (response.StatusCode != HttpStatusCode.OK)
     {
         throw new InvalidOperationException($"{path} answered {response.StatusCode}");
@@ -55,6 +64,7 @@ async Task PostAsync(string path, string body, LatencyLog? log)
 async Task ClientAsync(int client, int count, bool measured)
 {
     var random = new Random(1000 + client);
+    var buffer = new byte[16 * 1024];
     for (var round = 0; round < count; round++)
     {
         var userId = ids[random.Next(ids.Length)];
@@ -62,8 +72,8 @@ async Task ClientAsync(int client, int count, bool measured)
         var score = (5 + random.NextDouble() * 55).ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
         string Record(int term) => $$"""{"gameType":{{game}},"termType":{{term}},"score":{{score}},"rank":0,"numParticipants":0,"isBest":false}""";
         var body = $$"""{"command":0,"error":0,"userId":"{{userId}}","records":[{{Record(1)}},{{Record(2)}}]}""";
-        await PostAsync("/ranking/register/", body, measured ? register : null);
-        await PostAsync("/ranking/top/", """{"command":0,"error":0,"records":[]}""", measured ? top : null);
+        await PostAsync("/ranking/register/", body, buffer, measured ? register : null);
+        await PostAsync("/ranking/top/", """{"command":0,"error":0,"records":[]}""", buffer, measured ? top : null);
     }
 }
 
