@@ -7,10 +7,12 @@ using Ranking.Wire;
 using RankingLoad;
 
 // Load run of the ranking service on loopback: seeds users with times in every game, then has
-// concurrent clients register results and read the top ranks. Usage: RankingLoad [users] [clients] [rounds]
+// concurrent clients register results and read the top ranks, with the service in this process or, given
+// "separate", in its own. Usage: RankingLoad [users] [clients] [rounds] [separate]
 var users = args.Length > 0 ? int.Parse(args[0]) : 100_000;
 var clients = args.Length > 1 ? int.Parse(args[1]) : 50;
 var rounds = args.Length > 2 ? int.Parse(args[2]) : 2_000;
+var separate = args.Length > 3 && args[3] == "separate";
 var folder = Directory.CreateTempSubdirectory("ranking-load-");
 var databasePath = Path.Combine(folder.FullName, "ranking.db");
 var month = MonthPeriod.Of(DateTimeOffset.UtcNow);
@@ -33,8 +35,20 @@ await using (var store = new RankingStore(databasePath))
 
 Console.WriteLine($"seeded {users} users x {(int)GameType.Max} games in {seeding.Elapsed.TotalSeconds:F1} s");
 
-var server = await RankingServer.StartAsync(new RankingServerOptions { DatabasePath = databasePath });
-using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = server.BaseAddress };
+IAsyncDisposable server;
+Uri baseAddress;
+if (separate)
+{
+    var service = await SeparateService.StartAsync(databasePath);
+    (server, baseAddress) = (service, service.BaseAddress);
+}
+else
+{
+    var service = await RankingServer.StartAsync(new RankingServerOptions { DatabasePath = databasePath });
+    (server, baseAddress) = (service, service.BaseAddress);
+}
+
+using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = baseAddress };
 var register = new LatencyLog("register");
 var top = new LatencyLog("top");
 
@@ -82,7 +96,7 @@ var wall = Stopwatch.StartNew();
 await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds, measured: true)));
 wall.Stop();
 
-Console.WriteLine($"{clients} clients, {register.Count + top.Count} requests in {wall.Elapsed.TotalSeconds:F1} s: {(register.Count + top.Count) / wall.Elapsed.TotalSeconds:F0} requests/s");
+Console.WriteLine($"{clients} clients{(separate ? ", service in its own process" : "")}, {register.Count + top.Count} requests in {wall.Elapsed.TotalSeconds:F1} s: {(register.Count + top.Count) / wall.Elapsed.TotalSeconds:F0} requests/s");
 Console.WriteLine(register.Summary(wall.Elapsed));
 Console.WriteLine(top.Summary(wall.Elapsed));
 await server.DisposeAsync();
