@@ -2,11 +2,20 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>The scene the player starts with for now: one object carrying the pipeline probe.</summary>
+/// <summary>The game's first scene, under the player's own name for it.</summary>
 public static class FirstScene
 {
     public const string Name = "Desktop";
 
-    public static void Register() =>
-        SceneManager.Register(Name, _ => new GameObject("Pipeline").AddComponent<PipelineProbe>());
+    /// <param name="experience">Started once the Boot experience is up, for development; none plays from Boot.</param>
+    public static void Register(string? experience = null)
+    {
+        Game.Scenes.FirstScene.Register();
+        SceneManager.Register(Name, scene =>
+        {
+            Game.Scenes.FirstScene.Build(scene);
+            if (experience is not null)
+                new GameObject("ExperienceStart").AddComponent<ExperienceStart>().Experience = experience;
+        });
+    }
 }

@@ -1,4 +1,7 @@
+using Desktop.Audio;
+using Desktop.Scenes;
 using Engine;
+using Engine.Audio;
 using Engine.Hosting;
 
 namespace Desktop;
@@ -13,9 +16,12 @@ public static class Player
         try
         {
             using var backend = new RaylibBackend(options, script);
-            FirstScene.Register();
+            using var audio = new RaylibAudioBackend();
+            AudioBackend.Current = audio;
+            FirstScene.Register(options.Experience);
+            DevScenes.Register();
             var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
-            loop.Start(FirstScene.Name);
+            loop.Start(options.Scene ?? (options.Bench is null ? FirstScene.Name : BenchScene.Name));
             loop.Run();
         }
         finally

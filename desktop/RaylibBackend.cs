@@ -1,27 +1,31 @@
-using System.Numerics;
+using System.Diagnostics;
+using System.Globalization;
+using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
 using Raylib_cs;
-using WindowColor = Raylib_cs.Color;
 
 namespace Desktop;
 
-/// <summary>The desktop window: feeds mouse, keys, typed text, size, density and focus to the engine, and draws.</summary>
+/// <summary>The desktop window: feeds mouse, keys, typed text, size, density and focus to the engine, and draws the frame.</summary>
 public sealed class RaylibBackend : IPlatformBackend, IDisposable
 {
     public const string Title = "Varnholt";
     const int DefaultFrameRate = 60;
+    // Frames left out of the bench's mean while textures, atlases and the JIT warm up.
+    const int BenchWarmUpFrames = 10;
 
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    static readonly WindowColor Background = new(24, 28, 40, 255);
-    static readonly WindowColor Idle = new(40, 120, 220, 255);
-    static readonly WindowColor Pressed = new(240, 140, 30, 255);
 
     readonly PlayerOptions options;
     readonly MouseScript? script;
+    readonly FrameRenderer renderer;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    Letterbox box = new(Screen.DefaultWidth, Screen.DefaultHeight, Screen.DefaultWidth, Screen.DefaultHeight);
     int framesPolled;
     int framesDrawn;
     int frameRate;
+    TimeSpan benchStart;
     bool disposed;
 
     public RaylibBackend(PlayerOptions options, MouseScript? script)
@@ -34,27 +38,33 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             throw new WindowUnavailableException("Could not open a window: neither DISPLAY nor WAYLAND_DISPLAY is set.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Screen.DefaultWidth, Screen.DefaultHeight, Title);
+        var (width, height) = options.Window ?? (Screen.DefaultWidth, Screen.DefaultHeight);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: is there a display?");
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        renderer = new FrameRenderer();
         ApplyFrameRate();
     }
 
     public bool CloseRequested =>
-        Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.Frames;
+        Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.FrameLimit;
 
     /// <summary>Seconds since the window opened, the engine's real clock.</summary>
     public static double ClockSeconds() => Raylib.GetTime();
 
+    /// <summary>
+    /// The engine's screen is always the logical 540 x 960 canvas, whatever the window's size: the picture is drawn at
+    /// that size and letterboxed into the window, and window points are mapped back into it.
+    /// </summary>
     public void Poll()
     {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        Screen.SetSize(width, height, Raylib.GetWindowScaleDPI().X * 96f);
+        box = new Letterbox(Screen.DefaultWidth, Screen.DefaultHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight, Raylib.GetWindowScaleDPI().X * 96f / box.Scale);
         Application.PostFocus(Raylib.IsWindowFocused());
-        PollMouse(height);
+        PollMouse();
         PollKeys();
         framesPolled++;
     }
@@ -62,19 +72,15 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     public void Render()
     {
         ApplyFrameRate();
+        renderer.Draw();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
-        if (Engine.Object.FindObjectOfType<PipelineProbe>() is { } probe)
-        {
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            Raylib.DrawRectangle(width / 6, height / 4, width * 2 / 3, height / 2, probe.Pressed ? Pressed : Idle);
-            Raylib.DrawText($"frame {probe.Frame}", 16, 16, 32, WindowColor.RayWhite);
-        }
+        renderer.Present(box);
         framesDrawn++;
-        if (framesDrawn == options.Frames && options.ScreenshotPath is { } path)
+        if (framesDrawn == options.FrameLimit && options.ScreenshotPath is { } path)
             SaveScreenshot(path);
         Raylib.EndDrawing();
+        if (options.Bench is { } benchFrames)
+            Measure(benchFrames);
     }
 
     public void Dispose()
@@ -82,10 +88,22 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (disposed)
             return;
         disposed = true;
+        renderer.Dispose();
         Raylib.CloseWindow();
     }
 
-    void PollMouse(int height)
+    void Measure(int benchFrames)
+    {
+        if (framesDrawn == BenchWarmUpFrames)
+            benchStart = clock.Elapsed;
+        if (framesDrawn != benchFrames || benchFrames <= BenchWarmUpFrames)
+            return;
+        var measured = benchFrames - BenchWarmUpFrames;
+        var mean = (clock.Elapsed - benchStart).TotalMilliseconds / measured;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second)"));
+    }
+
+    void PollMouse()
     {
         var feed = Input.Feed;
         Vector2 position;
@@ -102,7 +120,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             position = script.Position;
             feed.SetMouseButton(0, script.ButtonHeld);
         }
-        feed.MousePosition = new Vector2(position.X, height - position.Y);
+        feed.MousePosition = box.ToScreen(position);
     }
 
     static void PollKeys()
@@ -116,7 +134,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     void ApplyFrameRate()
     {
-        var wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        // The bench measures drawing, not the frame limiter.
+        var wanted = options.Bench is not null ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
         if (wanted == frameRate)
             return;
         frameRate = wanted;

@@ -11,9 +11,10 @@ public sealed class Font : Asset
     readonly short[] leftBearings;
     readonly Dictionary<uint, short> kerning;
 
-    Font(string name, TrueTypeTables tables)
+    Font(string name, TrueTypeTables tables, byte[] data)
     {
         Name = name;
+        Data = data;
         UnitsPerEm = tables.UnitsPerEm;
         Ascender = tables.Ascender;
         Descender = tables.Descender;
@@ -39,12 +40,15 @@ public sealed class Font : Asset
 
     public int GlyphCount => advances.Length;
 
+    /// <summary>The .ttf file itself, from which the backend rasterises the outlines.</summary>
+    internal byte[] Data { get; }
+
     /// <summary>Reads a font from the bytes of a .ttf file. Data that is not a TrueType font is a <see cref="FormatException"/>.</summary>
     public static Font FromTtf(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(name);
-        return new Font(name, TrueTypeTables.Read(data));
+        return new Font(name, TrueTypeTables.Read(data), data);
     }
 
     public bool HasCharacter(int codePoint) => characters.GlyphIndex(codePoint) != 0;

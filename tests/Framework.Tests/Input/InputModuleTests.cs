@@ -74,7 +74,7 @@ public class InputModuleTests
 
         host.StepUntil(() => senra.EqualsCurrentState<SenraStateStart>(), 30);
         Assert.True(senra.HasGear<GSubscribeGesture>());
-        Assert.IsType<GUpdateInRun>(senra.Gear<IGUpdate>());
+        Assert.IsType<Varnholt.Input.GUpdateInRun>(senra.Gear<IGUpdate>());
     }
 
     [Fact]

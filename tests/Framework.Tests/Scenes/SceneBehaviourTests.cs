@@ -1,111 +1,83 @@
 using Engine;
-using Engine.Hosting;
 using Framework.Tests.Kernel;
 using Varnholt.Core;
+using static Framework.Tests.Screens.ScreensScene;
 
 namespace Framework.Tests.Scenes;
 
 public class SceneBehaviourTests
 {
-    /// <summary>
-    /// Boot with the fixture screens module, then the scene object "Scene" with canvases "C0".. taking
-    /// the given warm-up frames; with strangers, the scene data also lists a module holding no canvas domain, and a gap.
-    /// </summary>
-    static TestHost Host(int[] canvasWarmUps, bool strangers = false) => new(scene =>
-    {
-        KernelScene.With(() => KernelScene.Module<FixtureScreens>("Screens"))(scene);
-        var root = new GameObject("Scene");
-        var canvases = canvasWarmUps.Select((frames, i) =>
-        {
-            var go = new GameObject($"C{i}");
-            go.Transform.SetParent(root.Transform);
-            go.AddComponent<FixtureCanvasComponent>();
-            var canvas = go.AddComponent<FixtureCanvas>();
-            canvas.WarmUpFrames = frames;
-            return (IDomainBehaviour?)canvas;
-        }).ToList();
-        if (strangers)
-            canvases.InsertRange(1, [new GameObject("Other").AddComponent<ModuleC>(), null]);
-        root.AddComponent<SceneFixtureBehaviour>().Domain.VCanvasBehaviourArr = [.. canvases];
-    });
-
-    static Vistra Screens => V.Domain<Vistra>()!;
+    static readonly (string, ScreenInteriorLayout, ScreenExteriorLayout) C0 = ("C0", ScreenInteriorLayout.Center, ScreenExteriorLayout.Center);
+    static readonly (string, ScreenInteriorLayout, ScreenExteriorLayout) C1 = ("C1", ScreenInteriorLayout.Header, ScreenExteriorLayout.Left);
 
     [Fact]
     public void WarmUpWaitsForTheLoadedScenesAndTheCanvasesAndStartWaitsForLoaded()
     {
-        using var host = Host([6]);
-        Screens.ExperienceState = ExperienceState.Loading_Phase_Start;
-        host.Step(3);
-        Screens.ExperienceState = ExperienceState.Loading_Phase_Completed_Async;
-        host.Step(12);
-        Screens.ExperienceState = ExperienceState.Loaded;
-        host.Step(3);
+        using var host = Host(() =>
+        {
+            RegisterExperience("Boot", "S");
+            RegisterCanvasScene("S", C0);
+        });
+        host.Step(15);
 
         Assert.Equal(
         [
-            // C0 holds the canvas component and the canvas module.
-            "0 Outside C0 Awake", "0 Outside C0 Awake",
-            "0 Outside Scene Awake", "0 Outside Scene AwakeScene", "0 Outside Scene enter SceneFixtureStateAwake",
-            "0 FirstFrame C0 Start", "0 FirstFrame C0 Start", "0 FirstFrame Scene Start",
-            // The scenes are loaded from frame 3, but the canvas starts only in frame 9; the scene's wait
-            // runs on the boot object, whose routines go first, and sees it in the next pass.
-            "9 Routines C0 StartDomain",
-            "10 Routines Scene WarmUpScene",
-            "11 Routines Scene ReadyScene", "11 AfterFrame Scene enter SceneFixtureStateReady",
-            // Ready since frame 11, yet no start until the switch reaches Loaded after frame 14.
-            "16 Routines Scene StartScene", "16 AfterFrame Scene enter SceneFixtureStatePlay",
-        ], KernelScene.Steps("Scene", "C0"));
-        Assert.Same(Screens, V.Domain<Vistra>());
+            // The switch loads "S" in frame 5; the canvas comes first in creation, the scene root goes first in trace.
+            "5 Begin S Awake", "5 Begin S AwakeScene", "5 Begin S enter SceneFixtureStateAwake",
+            "5 FirstFrame S Start",
+            // The canvas starts in frame 8; the scene's wait runs on the boot object, whose routines go first, so it sees that in 9.
+            "9 Routines S WarmUpScene",
+            "10 Routines S ReadyScene", "10 AfterFrame S enter SceneFixtureStateReady",
+            // Ready since frame 10, yet no start until the switch reaches Loaded and ends in frame 11.
+            "12 Routines S StartScene", "12 AfterFrame S enter SceneFixtureStatePlay",
+        ], KernelScene.Steps("S"));
         Assert.True(V.HasDomain<SceneFixture>());
+        Assert.Same(Module.CameraScreen, V.Domain<SceneFixture>()!.VCanvasArr[0]!.CanvasSelf.WorldCamera);
         host.AssertNoErrors();
     }
 
     [Fact]
-    public void ASceneWithoutCanvasesWarmsUpOnceTheScenesAreLoadedAndSwitchesNothing()
+    public void SetActiveAllSwitchesEachCanvasAndItsObjectAndSkipsGaps()
     {
-        using var host = Host([]);
-        Screens.ExperienceState = ExperienceState.Loading_Phase_Start;
-        host.Step(3);
-        Screens.ExperienceState = ExperienceState.Loading_Phase_Completed_Async;
-        host.Step(2);
-
-        Assert.Contains("3 Routines Scene WarmUpScene", KernelScene.Steps("Scene"));
-        var scene = V.Domain<SceneFixture>()!;
-        Assert.Empty(scene.VCanvasArr);
-        scene.Gear<GSetActiveCanvas>()!.SetActiveAll(false);
-        host.AssertNoErrors();
-    }
-
-    [Fact]
-    public void SetActiveAllSwitchesEachCanvasAndItsObjectAndSkipsComponentsWithoutACanvasDomain()
-    {
-        using var host = Host([0, 0], strangers: true);
-        host.Step(8);
+        using var host = Booted(() =>
+        {
+            RegisterExperience("Boot", "S");
+            SceneManager.Register("S", _ =>
+            {
+                var root = new GameObject("S");
+                root.AddComponent<SceneFixtureBehaviour>().Domain.VCanvasBehaviourArr =
+                    [Canvas(root, "C0"), null, Canvas(root, "C1")];
+            });
+        });
         var scene = V.Domain<SceneFixture>()!;
         var gear = scene.Gear<GSetActiveCanvas>()!;
 
         gear.SetActiveAll(false);
         Assert.Equal([false, false, false, false], States(scene));
-        Assert.True(V.Domain<CDomain>()!.GoSelf.ActiveSelf);
         gear.SetActiveAll(true);
         Assert.Equal([true, true, true, true], States(scene));
-        Assert.Equal([true, false, false, true], scene.VCanvasArr.Select(c => c is not null));
+        Assert.Equal([true, false, true], scene.VCanvasArr.Select(c => c is not null));
         host.AssertNoErrors();
     }
 
     [Fact]
-    public void TheDestroyStateRemovesTheGearAndTheHubRegistration()
+    public void TheNextSwitchDestroysTheSceneItsGearAndItsHubRegistration()
     {
-        using var host = Host([0]);
-        host.Step(2);
+        using var host = Booted(() =>
+        {
+            RegisterExperience("Boot", "S");
+            RegisterCanvasScene("S", C0, C1);
+        });
         var scene = V.Domain<SceneFixture>()!;
+        var canvas = scene.VCanvasArr[1]!;
+        Assert.True(canvas.HasGear<GAdjustViewArea>());
 
-        Engine.Object.DestroyImmediate(scene.GoSelf);
+        Gear<GRequestExperience>().Request("Empty", Instant, false);
+        host.StepUntil(() => Module.ExperienceState == ExperienceState.Ready, 20);
 
         Assert.False(scene.HasGear<GSetActiveCanvas>());
+        Assert.False(canvas.HasGear<GAdjustViewArea>());
         Assert.False(V.HasDomain<SceneFixture>());
-        Assert.Contains("1 Outside Scene enter SceneFixtureStateDestroy", KernelScene.Steps("Scene"));
         host.AssertNoErrors();
     }
 

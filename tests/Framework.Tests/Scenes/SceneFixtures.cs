@@ -4,84 +4,11 @@ using Varnholt.Core;
 
 namespace Framework.Tests.Scenes;
 
-// A screens module that only registers its domain, so tests can drive the experience state by hand.
-sealed class FixtureScreensStateAwake : SemiSingletonStateAwake<Vistra>
-{
-    protected override void EnterSemiSingleton()
-    {
-    }
-
-    protected override void ExitSemiSingleton()
-    {
-    }
-}
-
-sealed class FixtureScreensStateDestroy : SemiSingletonStateDestroy<Vistra>
-{
-    protected override void EnterSemiSingleton()
-    {
-    }
-}
-
-sealed class FixtureScreens : DomainBehaviour<Vistra>
-{
-    protected override void AwakeDomain() => Domain.RequestNextStateImmediate<FixtureScreensStateAwake>();
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain()
-    {
-    }
-
-    protected override void OnDestroyDomain() => Domain.RequestNextStateImmediate<FixtureScreensStateDestroy>();
-}
-
-// A canvas whose warm-up takes a number of frames; the canvas component is a plain behaviour here.
-sealed class FixtureCanvasComponent : Behaviour;
-
-sealed class FixtureCanvasStateAwake : DomainStateAwake<VCanvas>
-{
-    protected override void EnterDomain() => Domain.CanvasSelf = Domain.GoSelf.GetComponent<FixtureCanvasComponent>()!;
-}
-
-sealed class FixtureCanvasStateDestroy : DomainStateDestroy<VCanvas>
-{
-    protected override void EnterDomain()
-    {
-    }
-}
-
-sealed class FixtureCanvas : DomainBehaviour<VCanvas>
-{
-    public int WarmUpFrames;
-
-    protected override void AwakeDomain() => Domain.RequestNextStateImmediate<FixtureCanvasStateAwake>();
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        for (var i = 0; i < WarmUpFrames; i++)
-            yield return null;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain() => FrameTrace.Record(Name, "StartDomain");
-
-    protected override void OnDestroyDomain() => Domain.RequestNextStateImmediate<FixtureCanvasStateDestroy>();
-}
-
 // One experience scene in the scene pattern, recording its hooks and state entries.
 sealed class SceneFixture : SceneDomain
 {
+    public int WarmUpFrames;
+
     public void Record(string step) => FrameTrace.Record(GoSelf.Name, step);
 }
 
@@ -128,7 +55,8 @@ sealed class SceneFixtureBehaviour : SceneBehaviour<SceneFixture>
     protected override IEnumerator WarmUpScene()
     {
         Domain.Record("WarmUpScene");
-        yield break;
+        for (var i = 0; i < Domain.WarmUpFrames; i++)
+            yield return null;
     }
 
     protected override void ReadyScene()

@@ -5,6 +5,8 @@ namespace Game.Tests.Online;
 /// <summary>The real ranking service on 127.0.0.1 at a free port, over a database of its own that goes with it.</summary>
 sealed class RankingService : IAsyncDisposable
 {
+    const string DatabaseName = "ranking.db";
+
     readonly string folder;
 
     RankingService(RankingServer server, string folder, ManualClock clock)
@@ -20,13 +22,15 @@ sealed class RankingService : IAsyncDisposable
 
     public string Url => Server.BaseAddress.ToString().TrimEnd('/');
 
+    public string DatabasePath => Path.Combine(folder, DatabaseName);
+
     public static async Task<RankingService> StartAsync()
     {
         var folder = Directory.CreateTempSubdirectory("ranking-").FullName;
         var clock = new ManualClock(new DateTimeOffset(2025, 1, 31, 23, 0, 0, TimeSpan.Zero));
         var server = await RankingServer.StartAsync(new RankingServerOptions
         {
-            DatabasePath = Path.Combine(folder, "ranking.db"),
+            DatabasePath = Path.Combine(folder, DatabaseName),
             TimeProvider = clock,
         });
         return new RankingService(server, folder, clock);

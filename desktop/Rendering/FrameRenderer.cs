@@ -1,0 +1,91 @@
+using Engine;
+using Engine.UI;
+using Raylib_cs;
+using WindowColor = Raylib_cs.Color;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame into a picture of the engine's screen size: cameras in depth order, then root canvases in their
+/// drawing order; then shows the picture letterboxed in the window.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    // Source alpha over the colour, but alpha adds up, so the picture stays opaque where anything opaque lies under.
+    const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, Add = 0x8006;
+
+    readonly TextureCache textures = new();
+    readonly GlyphAtlases glyphs = new();
+    readonly CutoffShader cutoff = new();
+    readonly WorldPass world;
+    readonly CanvasPass canvases;
+    RenderTexture2D picture;
+
+    public FrameRenderer()
+    {
+        world = new WorldPass(textures, glyphs, cutoff);
+        canvases = new CanvasPass(textures, glyphs, cutoff);
+    }
+
+    public void Draw()
+    {
+        if (picture.Texture.Width != Screen.Width || picture.Texture.Height != Screen.Height)
+        {
+            if (picture.Id != 0)
+                Raylib.UnloadRenderTexture(picture);
+            picture = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        // Sprites and UI may be seen from either side.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(WindowColor.Black);
+        Raylib.EndTextureMode();
+        foreach (var camera in Camera.AllCameras)
+            DrawCamera(camera);
+        foreach (var canvas in Canvas.EnabledCanvases)
+            if (canvas.IsRootCanvas)
+                canvases.Draw(canvas, picture);
+
+        Raylib.EndBlendMode();
+        textures.EndFrame();
+    }
+
+    /// <summary>Shows the picture in the window; call between the window's begin and end of drawing.</summary>
+    public void Present(Letterbox box)
+    {
+        Raylib.ClearBackground(WindowColor.Black);
+        var offset = box.Offset;
+        // Render textures keep their bottom row first; the window wants the top row first.
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
+            new Rectangle(offset.X, offset.Y, box.LogicalWidth * box.Scale, box.LogicalHeight * box.Scale), Vector2.Zero, 0f, WindowColor.White);
+    }
+
+    public void Dispose()
+    {
+        glyphs.Dispose();
+        cutoff.Dispose();
+        textures.Dispose();
+        if (picture.Id != 0)
+            Raylib.UnloadRenderTexture(picture);
+    }
+
+    void DrawCamera(Camera camera)
+    {
+        Raylib.BeginTextureMode(camera.TargetTexture is { } target ? textures.Surface(target) : picture);
+        var pixels = camera.PixelRect;
+        if (camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+        {
+            View.Clip(true, pixels);
+            Color32 background = camera.BackgroundColor;
+            Raylib.ClearBackground(new WindowColor(background.R, background.G, background.B, background.A));
+            View.Clip(false, default);
+        }
+        View.Set(pixels, camera.WorldToClipMatrix);
+        world.Draw(camera);
+        Raylib.EndTextureMode();
+    }
+}

@@ -1,0 +1,115 @@
+using Engine;
+using Raylib_cs;
+using EngineTexture2D = Engine.Texture2D;
+using EngineRenderTexture = Engine.RenderTexture;
+using WindowTexture = Raylib_cs.Texture2D;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The window's copies of engine textures, by <see cref="Texture.Id"/>. Pixels go up on first use and again after
+/// <c>Apply</c>; rows stay bottom first, so texture coordinates run y up as the engine's do. Copies of textures the
+/// program no longer holds are freed now and then.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    const int SweepEveryFrames = 600;
+
+    readonly Dictionary<int, Entry> uploaded = [];
+    readonly Dictionary<int, RenderSurface> surfaces = [];
+    int framesSinceSweep;
+
+    /// <summary>The GL texture to draw <paramref name="texture"/> with.</summary>
+    public uint Id(Texture texture) => texture switch
+    {
+        EngineTexture2D image => Upload(image).Texture.Id,
+        EngineRenderTexture target => Surface(target).Texture.Id,
+        _ => Rlgl.GetTextureIdDefault(),
+    };
+
+    public RenderTexture2D Surface(EngineRenderTexture texture)
+    {
+        if (surfaces.TryGetValue(texture.Id, out var surface))
+            return surface.Target;
+        var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        ApplySampling(target.Texture, texture);
+        surfaces[texture.Id] = new RenderSurface(new WeakReference<Texture>(texture), target);
+        return target;
+    }
+
+    /// <summary>Once a frame: frees the copies of collected textures every so often.</summary>
+    public void EndFrame()
+    {
+        if (++framesSinceSweep < SweepEveryFrames)
+            return;
+        framesSinceSweep = 0;
+        foreach (var (id, entry) in uploaded.ToArray())
+            if (!entry.Source.TryGetTarget(out _))
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                uploaded.Remove(id);
+            }
+        foreach (var (id, surface) in surfaces.ToArray())
+            if (!surface.Source.TryGetTarget(out _))
+            {
+                Raylib.UnloadRenderTexture(surface.Target);
+                surfaces.Remove(id);
+            }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in uploaded.Values)
+            Raylib.UnloadTexture(entry.Texture);
+        foreach (var surface in surfaces.Values)
+            Raylib.UnloadRenderTexture(surface.Target);
+        uploaded.Clear();
+        surfaces.Clear();
+    }
+
+    Entry Upload(EngineTexture2D image)
+    {
+        if (uploaded.TryGetValue(image.Id, out var entry) && entry.Revision == image.Revision
+            && entry.Texture.Width == image.Width && entry.Texture.Height == image.Height)
+            return entry;
+        var pixels = image.GetPixels32();
+        WindowTexture texture;
+        unsafe
+        {
+            fixed (Color32* data = pixels)
+            {
+                if (entry is not null && entry.Texture.Width == image.Width && entry.Texture.Height == image.Height)
+                {
+                    texture = entry.Texture;
+                    Raylib.UpdateTexture(texture, data);
+                }
+                else
+                {
+                    if (entry is not null)
+                        Raylib.UnloadTexture(entry.Texture);
+                    var id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    texture = new WindowTexture { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                }
+            }
+        }
+        ApplySampling(texture, image);
+        entry = new Entry(new WeakReference<Texture>(image), texture, image.Revision);
+        uploaded[image.Id] = entry;
+        return entry;
+    }
+
+    static void ApplySampling(WindowTexture texture, Texture source)
+    {
+        Raylib.SetTextureFilter(texture, source.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, source.WrapMode switch
+        {
+            TextureWrapMode.Clamp => TextureWrap.Clamp,
+            TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Repeat,
+        });
+    }
+
+    sealed record Entry(WeakReference<Texture> Source, WindowTexture Texture, int Revision);
+
+    readonly record struct RenderSurface(WeakReference<Texture> Source, RenderTexture2D Target);
+}

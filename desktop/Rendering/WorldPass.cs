@@ -1,0 +1,176 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Engine.UI;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// What one camera sees, unlit, back to front in the cameras' drawing order: sprites, meshes, line and trail bands,
+/// particles and world text.
+/// </summary>
+internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, CutoffShader cutoff)
+{
+    readonly List<Renderer> renderers = [];
+    readonly ConditionalWeakTable<Mesh, MeshCopy> meshes = [];
+    UIVertex[] corners = new UIVertex[256];
+    Particle[] particles = new Particle[256];
+    float[] lengths = new float[64];
+
+    public void Draw(Camera camera)
+    {
+        camera.CollectRenderers(renderers);
+        foreach (var renderer in renderers)
+        {
+            var material = renderer.SharedMaterial;
+            var cut = CutoffShader.Applies(material);
+            if (cut)
+                cutoff.Begin(material!, textures);
+            switch (renderer)
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite);
+                    break;
+                case MeshRenderer mesh:
+                    DrawMesh(mesh);
+                    break;
+                case StripRenderer strip:
+                    DrawStrip(strip, camera);
+                    break;
+                case ParticleSystem system:
+                    DrawParticles(system, camera);
+                    break;
+                case TextMesh text:
+                    DrawText(text, camera);
+                    break;
+            }
+            if (cut)
+                CutoffShader.End();
+        }
+    }
+
+    static Color Tint(Renderer renderer, Color color) => renderer.SharedMaterial is { } material ? color * material.Color : color;
+
+    Texture TextureOf(Material? material) => material?.MainTexture ?? Graphic.WhiteTexture;
+
+    void DrawSprite(SpriteRenderer renderer)
+    {
+        if (renderer.Sprite is not { } sprite)
+            return;
+        var ppu = sprite.PixelsPerUnit;
+        var min = -sprite.Pivot / ppu;
+        var max = (sprite.Rect.Size - sprite.Pivot) / ppu;
+        var flip = new Vector2(renderer.FlipX ? -1f : 1f, renderer.FlipY ? -1f : 1f);
+        var texture = sprite.Texture;
+        var uvMin = sprite.Rect.Min / new Vector2(texture.Width, texture.Height);
+        var uvMax = sprite.Rect.Max / new Vector2(texture.Width, texture.Height);
+        Color32 color = Tint(renderer, renderer.Color);
+        var world = renderer.Transform.LocalToWorldMatrix;
+        UIVertex Corner(float x, float y, float u, float v) =>
+            new(Vector3.Transform(new Vector3(x * flip.X, y * flip.Y, 0f), world), color, new Vector2(u, v));
+        QuadBatch.Begin(textures.Id(texture));
+        QuadBatch.Quad(Corner(min.X, min.Y, uvMin.X, uvMin.Y), Corner(min.X, max.Y, uvMin.X, uvMax.Y),
+            Corner(max.X, max.Y, uvMax.X, uvMax.Y), Corner(max.X, min.Y, uvMax.X, uvMin.Y));
+        QuadBatch.End();
+    }
+
+    void DrawMesh(MeshRenderer renderer)
+    {
+        if (renderer.Filter?.SharedMesh is not { } mesh || mesh.VertexCount == 0)
+            return;
+        var copy = meshes.GetValue(mesh, _ => new MeshCopy());
+        if (copy.Revision != mesh.Revision)
+            copy.Take(mesh);
+        var materials = renderer.SharedMaterials;
+        var world = renderer.Transform.LocalToWorldMatrix;
+        for (var sub = 0; sub < copy.Indices.Length; sub++)
+        {
+            var material = materials.Length == 0 ? null : materials[Math.Min(sub, materials.Length - 1)];
+            var tint = material?.Color ?? Color.White;
+            var count = copy.Positions.Length;
+            if (corners.Length < count)
+                Array.Resize(ref corners, Math.Max(count, corners.Length * 2));
+            for (var i = 0; i < count; i++)
+            {
+                Color vertexColor = copy.Colors.Length > 0 ? copy.Colors[i] : Color.White;
+                corners[i] = new UIVertex(Vector3.Transform(copy.Positions[i], world), (Color32)(vertexColor * tint),
+                    copy.Uvs.Length > 0 ? copy.Uvs[i] : Vector2.Zero);
+            }
+            var indices = copy.Indices[sub];
+            QuadBatch.Begin(textures.Id(TextureOf(material)));
+            if (copy.Topologies[sub] == MeshTopology.Triangles)
+                QuadBatch.Triangles(corners, indices);
+            else if (copy.Topologies[sub] == MeshTopology.Quads)
+                for (var i = 0; i + 3 < indices.Length; i += 4)
+                    QuadBatch.Quad(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]], corners[indices[i + 3]]);
+            QuadBatch.End();
+        }
+    }
+
+    void DrawStrip(StripRenderer strip, Camera camera)
+    {
+        var points = strip.PointCount;
+        var loop = strip is LineRenderer { Loop: true } && points > 2;
+        var count = loop ? points + 1 : points;
+        if (count < 2)
+            return;
+        if (lengths.Length < count)
+            Array.Resize(ref lengths, Math.Max(count, lengths.Length * 2));
+        lengths[0] = 0f;
+        for (var i = 1; i < count; i++)
+            lengths[i] = lengths[i - 1] + Vector3.Distance(strip.WorldPoint(i % points), strip.WorldPoint((i - 1) % points));
+        var total = lengths[count - 1];
+        QuadBatch.Begin(textures.Id(TextureOf(strip.SharedMaterial)));
+        UIVertex previousLeft = default, previousRight = default;
+        for (var i = 0; i < count; i++)
+        {
+            var point = strip.WorldPoint(i % points);
+            var before = strip.WorldPoint(Math.Max(i - 1, 0) % points);
+            var after = strip.WorldPoint(Math.Min(i + 1, count - 1) % points);
+            var facing = camera.Orthographic ? camera.Transform.Forward : point - camera.Transform.Position;
+            var side = Vector3.Cross(after - before, facing);
+            side = side.LengthSquared() > 1e-12f ? Vector3.Normalize(side) : camera.Transform.Right;
+            var along = total > 0f ? lengths[i] / total : (float)i / (count - 1);
+            var half = strip.WidthAt(along) / 2f;
+            Color32 color = Tint(strip, strip.ColorAt(along));
+            var left = new UIVertex(point + side * half, color, new Vector2(along, 1f));
+            var right = new UIVertex(point - side * half, color, new Vector2(along, 0f));
+            if (i > 0)
+                QuadBatch.Quad(previousRight, previousLeft, left, right);
+            (previousLeft, previousRight) = (left, right);
+        }
+        QuadBatch.End();
+    }
+
+    void DrawParticles(ParticleSystem system, Camera camera)
+    {
+        if (particles.Length < system.ParticleCount)
+            Array.Resize(ref particles, Math.Max(system.ParticleCount, particles.Length * 2));
+        var count = system.GetParticles(particles);
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        QuadBatch.Begin(textures.Id(TextureOf(system.SharedMaterial)));
+        for (var i = 0; i < count; i++)
+        {
+            var particle = particles[i];
+            var centre = system.ToWorld(particle.Position);
+            var half = particle.Size / 2f;
+            Color32 color = Tint(system, particle.Color);
+            QuadBatch.Quad(
+                new UIVertex(centre - (right + up) * half, color, new Vector2(0f, 0f)),
+                new UIVertex(centre + (up - right) * half, color, new Vector2(0f, 1f)),
+                new UIVertex(centre + (right + up) * half, color, new Vector2(1f, 1f)),
+                new UIVertex(centre + (right - up) * half, color, new Vector2(1f, 0f)));
+        }
+        QuadBatch.End();
+    }
+
+    void DrawText(TextMesh text, Camera camera)
+    {
+        if (text.Font is not { } font || text.Layout() is not { } layout)
+            return;
+        var world = Matrix4x4.CreateScale(text.UnitsPerPixel) * text.Transform.LocalToWorldMatrix;
+        var scale = new Vector3(world.M21, world.M22, world.M23).Length();
+        var distance = Vector3.Transform(text.Transform.Position, camera.WorldToCameraMatrix).Z;
+        glyphs.Draw(font, layout.Glyphs, scale * View.PixelsPerUnit(camera, distance), p => Vector3.Transform(p, world));
+    }
+}

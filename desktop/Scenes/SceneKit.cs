@@ -1,0 +1,84 @@
+using Engine;
+using Engine.UI;
+using Rect = Engine.Rect;
+
+namespace Desktop.Scenes;
+
+/// <summary>Small builders for the player's own scenes: rectangles, canvases, flat textures.</summary>
+internal static class SceneKit
+{
+    public const string FontPath = "Fonts/VL-PGothic-Regular";
+
+    /// <summary>An overlay canvas scaled from the 540 x 960 reference.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0)
+    {
+        var go = new GameObject(name, typeof(RectTransform));
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        var scaler = go.AddComponent<CanvasScaler>();
+        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
+        return canvas;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> whose centre is <paramref name="centre"/> canvas units from the parent's lower-left corner.</summary>
+    public static RectTransform Box(string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.SetParent(parent, worldPositionStays: false);
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.AnchoredPosition = centre;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A rectangle stretched over its parent.</summary>
+    public static RectTransform Fill(string name, Transform parent)
+    {
+        var rect = Box(name, parent, Vector2.Zero, Vector2.Zero);
+        rect.AnchorMax = Vector2.One;
+        return rect;
+    }
+
+    public static Image Image(string name, Transform parent, Vector2 centre, Vector2 size, Color color)
+    {
+        var image = Box(name, parent, centre, size).GameObject.AddComponent<Image>();
+        image.Color = color;
+        return image;
+    }
+
+    public static Texture2D Flat(int width, int height, Color color)
+    {
+        var texture = new Texture2D(width, height);
+        var pixels = new Color32[width * height];
+        Array.Fill(pixels, (Color32)color);
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A square sprite with a white frame of <paramref name="border"/> pixels round a <paramref name="middle"/> centre, sliceable.</summary>
+    public static Sprite Framed(int size, int border, Color middle)
+    {
+        var texture = Flat(size, size, Color.White);
+        for (var y = border; y < size - border; y++)
+            for (var x = border; x < size - border; x++)
+                texture.SetPixel(x, y, middle);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f), 100f, new Vector4(border));
+    }
+
+    /// <summary>An orthographic camera over the 540 x 960 screen at 100 pixels per unit, looking along +z.</summary>
+    public static Camera Camera(Color background)
+    {
+        var go = new GameObject("Camera") { Tag = Engine.Camera.MainCameraTag };
+        go.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = go.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = Screen.DefaultHeight / 200f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = background;
+        return camera;
+    }
+}

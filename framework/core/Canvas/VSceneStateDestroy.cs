@@ -1,0 +1,8 @@
+namespace Varnholt.Core;
+
+public class VSceneStateDestroy : DomainStateDestroy<VCanvas>
+{
+    protected override void EnterDomain()
+    {
+    }
+}

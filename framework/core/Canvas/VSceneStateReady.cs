@@ -1,0 +1,12 @@
+namespace Varnholt.Core;
+
+public class VSceneStateReady : BaseState<VCanvas>
+{
+    public override void Enter()
+    {
+    }
+
+    public override void Exit()
+    {
+    }
+}

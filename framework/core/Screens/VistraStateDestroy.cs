@@ -1,0 +1,8 @@
+namespace Varnholt.Core;
+
+public class VistraStateDestroy : SemiSingletonStateDestroy<Vistra>
+{
+    protected override void EnterSemiSingleton()
+    {
+    }
+}

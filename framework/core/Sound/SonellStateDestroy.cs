@@ -1,0 +1,8 @@
+namespace Varnholt.Core.Sound;
+
+public class SonellStateDestroy : SemiSingletonStateDestroy<Sonell>
+{
+    protected override void EnterSemiSingleton()
+    {
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Varnholt.Core;
+using Varnholt.Core.Sound;
+using Varnholt.Input;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The application's first scene, which belongs to no experience: the boot component first, then the
+/// essential module objects. Experiences load additively beside it.
+/// </summary>
+public static class FirstScene
+{
+    public const string NAME = "First";
+
+    /// <summary>Registers the first scene, the experience scenes and the templates they use.</summary>
+    public static void Register()
+    {
+        TransitionTemplates.Register();
+        BootScene.Register();
+        SceneArrowsScene.Register();
+        SceneManager.Register(NAME, Build);
+    }
+
+    public static void Build(Scene scene)
+    {
+        var boot = new GameObject("V").AddComponent<VBehaviour>();
+        boot.TrRoot = boot.Transform;
+        boot.GoArrEssential =
+        [
+            Module<StashelBehaviour>("Stashel"),
+            Module<SonellBehaviour>("Sonell"),
+            Module<SenraBehaviour>("Senra"),
+            SystemCanvas.Build(),
+        ];
+    }
+
+    static GameObject Module<T>(string name) where T : Component
+    {
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+}
