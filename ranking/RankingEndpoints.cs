@@ -9,6 +9,9 @@ namespace Ranking;
 /// <summary>The five calls of the service. A refused call gets HTTP 400 and an error reply, and changes nothing.</summary>
 internal static class RankingEndpoints
 {
+    /// <summary>What the JSON writer sets, for replies written as ready bytes.</summary>
+    private const string JsonContentType = "application/json; charset=utf-8";
+
     public static void Map(IEndpointRouteBuilder routes, RankingStore store, TimeProvider clock)
     {
         int Month() => MonthPeriod.Of(clock.GetUtcNow());
@@ -53,20 +56,34 @@ internal static class RankingEndpoints
                 ? new GetRecordResponseModel { UserId = request.UserId, Records = records }
                 : Refusal(ErrorCode.UnknownUser));
 
-        MapCall<RankingRequestModel>(routes, "/ranking/top/", async _ =>
-            new RankingResponseModel { Ranks = await store.Top(Month()) });
+        var topReply = new TopReply();
+        MapCall<RankingRequestModel>(routes, "/ranking/top/", async (_, response) =>
+        {
+            var json = topReply.JsonOf(await store.Top(Month()));
+            response.StatusCode = StatusCodes.Status200OK;
+            response.ContentType = JsonContentType;
+            await response.Body.WriteAsync(json, response.HttpContext.RequestAborted);
+        });
     }
 
     private static void MapCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, Task<BaseModel>> answer)
+        where TRequest : BaseModel =>
+        MapCall<TRequest>(routes, path, async (request, response) => await WriteAsync(response, await answer(request)));
+
+    private static void MapCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, HttpResponse, Task> respond)
         where TRequest : BaseModel
     {
         routes.MapPost(path, async context =>
         {
             var request = await WireBody.ReadAsync<TRequest>(context.Request);
-            var reply = request is null ? Refusal(ErrorCode.BadRequest) : await answer(request);
-            context.Response.StatusCode = reply.Error == 0 ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest;
-            await context.Response.WriteAsJsonAsync(reply, reply.GetType(), WireJson.Options, context.RequestAborted);
+            await (request is null ? WriteAsync(context.Response, Refusal(ErrorCode.BadRequest)) : respond(request, context.Response));
         });
+    }
+
+    private static Task WriteAsync(HttpResponse response, BaseModel reply)
+    {
+        response.StatusCode = reply.Error == 0 ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest;
+        return response.WriteAsJsonAsync(reply, reply.GetType(), WireJson.Options, response.HttpContext.RequestAborted);
     }
 
     private static BaseModel Refusal(ErrorCode code) => new ErrorResponseModel { Error = (int)code };

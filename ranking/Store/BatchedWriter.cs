@@ -11,7 +11,10 @@ namespace Ranking.Store;
 /// </summary>
 internal sealed class BatchedWriter : IAsyncDisposable
 {
-    private const int MaxBatch = 256;
+    // Every reply in a batch waits for all of its work and then its commit, while a commit's cost is
+    // mostly the pages written, not the number of commits: small batches answer sooner and keep clients
+    // from arriving in one convoy. Measured with 50 clients: 8 and 32 were slower than 16, 256 much slower.
+    private const int MaxBatch = 16;
     private const int CommitsPerCheckpoint = 64;
 
     private readonly SqliteConnection connection;

@@ -5,7 +5,7 @@ namespace Ranking.Store;
 
 /// <summary>
 /// Users and their best times in SQLite. Everything that touches the database runs on the writer's
-/// thread, which is also what keeps the in-memory ladders and top lists in step with it.
+/// thread, which is also what keeps the in-memory users, ladders and top lists in step with it.
 /// </summary>
 internal sealed class RankingStore : IAsyncDisposable
 {
@@ -27,12 +27,13 @@ internal sealed class RankingStore : IAsyncDisposable
             user_id INTEGER NOT NULL REFERENCES users (id),
             time REAL NOT NULL,
             PRIMARY KEY (game, period, user_id)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS times_by_time ON times (game, period, time);
+        DROP INDEX IF EXISTS times_by_time;
         """;
 
     private readonly BatchedWriter writer;
     private readonly PeriodCache<TimeLadder> ladders;
     private readonly PeriodCache<List<RankRecord>> topLists;
+    private readonly Dictionary<string, (long Id, string Name)> usersByDigest = [];
     private int newestMonth;
 
     public RankingStore(string databasePath)
@@ -48,7 +49,7 @@ internal sealed class RankingStore : IAsyncDisposable
         // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
         Execute(connection, "PRAGMA synchronous = NORMAL;");
         writer = new BatchedWriter(connection, DropDerived);
-        ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadSortedTimes(game, period)));
+        ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadTimes(game, period)));
         topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
     }
 
@@ -94,6 +95,7 @@ internal sealed class RankingStore : IAsyncDisposable
         update.Parameters.AddWithValue("$name", name);
         update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
         update.ExecuteNonQuery();
+        usersByDigest.Remove(Convert.ToHexString(UserSecret.Digest(userId)));
         topLists.Clear();
         return true;
     });
@@ -110,35 +112,19 @@ internal sealed class RankingStore : IAsyncDisposable
             return null;
         }
 
-        var periods = new[] { MonthPeriod.AllTime, month };
-        // Loaded before the write, or a ladder read back after it would count the new time twice.
-        var ladderOf = periods.ToDictionary(period => period, period => ladders.Get((int)game, period));
-        var previous = ReadTimes(user.Id, (int)game, periods);
-        foreach (var period in periods.Where(period => previous[period] is not { } old || time < old))
+        var records = new List<Record>();
+        foreach (var (term, period) in new[] { (TermType.Best, MonthPeriod.AllTime), (TermType.Monthly, month) })
         {
-            writer.Write();
-            var upsert = writer.Command("""
-                INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
-                ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
-                """);
-            upsert.Parameters.AddWithValue("$game", (int)game);
-            upsert.Parameters.AddWithValue("$period", period);
-            upsert.Parameters.AddWithValue("$user", user.Id);
-            upsert.Parameters.AddWithValue("$time", (double)time);
-            upsert.ExecuteNonQuery();
-            ladderOf[period].Move(previous[period], time);
-            // A player already listed can only improve to a time inside the list, so this covers moves too.
-            if (topLists.Peek((int)game, period) is { } top && (top.Count < TopRows || time <= top[^1].Score))
+            var ladder = ladders.Get((int)game, period);
+            if (ladder.TimeOf(user.Id) is not { } old || time < old)
             {
-                topLists.Remove((int)game, period);
+                Store(game, period, user.Id, time, ladder);
             }
+
+            records.Add(RecordOf(game, term, period, user.Id));
         }
 
-        return new List<Record>
-        {
-            RecordOf(game, TermType.Best, MonthPeriod.AllTime, Math.Min(time, previous[MonthPeriod.AllTime] ?? time)),
-            RecordOf(game, TermType.Monthly, month, Math.Min(time, previous[month] ?? time)),
-        };
+        return records;
     });
 
     /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
@@ -153,12 +139,9 @@ internal sealed class RankingStore : IAsyncDisposable
         var records = new List<Record>();
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
-            var periods = new[] { MonthPeriod.AllTime, month, month - 1 };
-            var times = ReadTimes(user.Id, (int)game, periods);
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
-                var period = periods[(int)term];
-                records.Add(RecordOf(game, term, period, times[period]));
+                records.Add(RecordOf(game, term, PeriodOf(term, month), user.Id));
             }
         }
 
@@ -222,13 +205,35 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private void DropDerived()
     {
+        usersByDigest.Clear();
         ladders.Clear();
         topLists.Clear();
     }
 
-    private Record RecordOf(GameType game, TermType term, int period, float? time)
+    private void Store(GameType game, int period, long user, float time, TimeLadder ladder)
+    {
+        writer.Write();
+        var upsert = writer.Command("""
+            INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
+            ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
+            """);
+        upsert.Parameters.AddWithValue("$game", (int)game);
+        upsert.Parameters.AddWithValue("$period", period);
+        upsert.Parameters.AddWithValue("$user", user);
+        upsert.Parameters.AddWithValue("$time", (double)time);
+        upsert.ExecuteNonQuery();
+        ladder.Set(user, time);
+        // A player already listed can only improve to a time inside the list, so this covers moves too.
+        if (topLists.Peek((int)game, period) is { } top && (top.Count < TopRows || time <= top[^1].Score))
+        {
+            topLists.Remove((int)game, period);
+        }
+    }
+
+    private Record RecordOf(GameType game, TermType term, int period, long user)
     {
         var ladder = ladders.Get((int)game, period);
+        var time = ladder.TimeOf(user);
         return new Record
         {
             GameType = WireCode.Of(game),
@@ -246,41 +251,36 @@ internal sealed class RankingStore : IAsyncDisposable
             return null;
         }
 
-        var select = writer.Command("SELECT id, name FROM users WHERE secret_digest = $digest");
-        select.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
-        using var result = select.ExecuteReader();
-        return result.Read() ? (result.GetInt64(0), result.GetString(1)) : null;
-    }
-
-    private Dictionary<int, float?> ReadTimes(long user, int game, int[] periods)
-    {
-        var times = periods.ToDictionary(period => period, _ => (float?)null);
-        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period AND user_id = $user");
-        select.Parameters.AddWithValue("$game", game);
-        var periodParameter = select.Parameters.Add("$period", SqliteType.Integer);
-        select.Parameters.AddWithValue("$user", user);
-        foreach (var period in periods)
+        var digest = UserSecret.Digest(userId);
+        var key = Convert.ToHexString(digest);
+        if (usersByDigest.TryGetValue(key, out var cached))
         {
-            periodParameter.Value = period;
-            if (select.ExecuteScalar() is double time)
-            {
-                times[period] = (float)time;
-            }
+            return cached;
         }
 
-        return times;
+        var select = writer.Command("SELECT id, name FROM users WHERE secret_digest = $digest");
+        select.Parameters.AddWithValue("$digest", digest);
+        using var result = select.ExecuteReader();
+        if (!result.Read())
+        {
+            return null;
+        }
+
+        var user = (result.GetInt64(0), result.GetString(1));
+        usersByDigest.Add(key, user);
+        return user;
     }
 
-    private List<float> LoadSortedTimes(int game, int period)
+    private List<(long User, float Time)> LoadTimes(int game, int period)
     {
-        var select = writer.Command("SELECT time FROM times WHERE game = $game AND period = $period ORDER BY time");
+        var select = writer.Command("SELECT user_id, time FROM times WHERE game = $game AND period = $period");
         select.Parameters.AddWithValue("$game", game);
         select.Parameters.AddWithValue("$period", period);
-        var times = new List<float>();
+        var times = new List<(long, float)>();
         using var result = select.ExecuteReader();
         while (result.Read())
         {
-            times.Add((float)result.GetDouble(0));
+            times.Add((result.GetInt64(0), (float)result.GetDouble(1)));
         }
 
         return times;
@@ -288,18 +288,14 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private List<RankRecord> LoadTopList(int game, int period)
     {
-        var select = writer.Command("""
-            SELECT u.public_id, u.name, t.time FROM times t JOIN users u ON u.id = t.user_id
-            WHERE t.game = $game AND t.period = $period ORDER BY t.time, t.user_id LIMIT $limit
-            """);
-        select.Parameters.AddWithValue("$game", game);
-        select.Parameters.AddWithValue("$period", period);
-        select.Parameters.AddWithValue("$limit", TopRows);
+        var select = writer.Command("SELECT public_id, name FROM users WHERE id = $id");
+        var id = select.Parameters.Add("$id", SqliteType.Integer);
         var rows = new List<RankRecord>();
-        using var result = select.ExecuteReader();
-        while (result.Read())
+        foreach (var (time, user) in ladders.Get(game, period).Leaders(TopRows))
         {
-            var time = (float)result.GetDouble(2);
+            id.Value = user;
+            using var result = select.ExecuteReader();
+            result.Read();
             // Equal times share the rank of the first of them.
             var rank = rows.Count > 0 && rows[^1].Score == time ? rows[^1].Rank : rows.Count + 1;
             rows.Add(new RankRecord { UserId = result.GetString(0), Name = result.GetString(1), Score = time, Rank = rank });
