@@ -11,6 +11,7 @@ static class BootScene
     public static void Register() => SceneManager.Register(NAME, _ =>
     {
         var root = new GameObject(NAME);
+        root.AddComponent<Boot.SplashRelease>();
         var go = new GameObject("Canvas", typeof(Engine.UI.RectTransform));
         go.Transform.SetParent(root.Transform, false);
         go.AddComponent<Engine.UI.Canvas>();

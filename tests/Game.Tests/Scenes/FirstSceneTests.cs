@@ -46,6 +46,22 @@ public class FirstSceneTests
         host.AssertNoErrors();
     }
 
+    [Fact]
+    public void TheSplashStaysThroughBootAndGoesWhenBootIsUnloaded()
+    {
+        using var host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        var screens = V.Domain<Vistra>()!;
+        var splash = screens.ImageSplash;
+        host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
+        Assert.False(splash.IsDestroyed);
+
+        screens.Gear<GRequestExperience>()!.Request("GameArrows", 0, false);
+        host.StepUntil(() => screens.CurrentExperience?.Name == "GameArrows" && screens.ExperienceState == ExperienceState.Ready, 120);
+
+        Assert.True(splash.GameObject.IsDestroyed);
+        host.AssertNoErrors();
+    }
+
     static string[] Hits(Vector2 point)
     {
         var results = new List<Engine.UI.RaycastResult>();
