@@ -1,11 +1,12 @@
 using Engine;
+using Game.Online;
 using Varnholt.Core;
 
 namespace Desktop;
 
 /// <summary>
-/// For development: once the Boot experience is up, switches straight to <see cref="Experience"/>
-/// with the instant curtain, then stays idle.
+/// For development: once the Boot experience is up, logs in to the ranking service as the boot scene would,
+/// then switches straight to <see cref="Experience"/> with the instant curtain, and stays idle.
 /// </summary>
 public sealed class ExperienceStart : Behaviour
 {
@@ -23,6 +24,12 @@ public sealed class ExperienceStart : Behaviour
             ErrorChannel.Report($"ExperienceStart: there is no experience \"{Experience}\"; staying on {VDef.BOOT_EXPERIENCE_NAME}.");
             return;
         }
+        V.StartCoroutine(() => LoginThenSwitch(screens));
+    }
+
+    System.Collections.IEnumerator LoginThenSwitch(Vistra screens)
+    {
+        yield return VriskCall.Login();
         screens.Gear<GRequestExperience>()!.Request(Experience, 0, false);
     }
 }
