@@ -1,4 +1,7 @@
+using Engine;
 using Engine.Hosting;
+using Game.Online;
+using Ranking;
 using Game.Arrows;
 using Varnholt.Core;
 
@@ -9,11 +12,17 @@ public sealed class ExperienceStartTests
     static TestHost Started(string experience) => new(FirstScene.Name, () => FirstScene.Register(experience));
 
     [Fact]
-    public void The_named_experience_follows_the_boot_experience()
+    public async Task The_named_experience_follows_the_boot_experience_and_a_login()
     {
+        var folder = Directory.CreateTempSubdirectory("varnholt-start-").FullName;
+        await using var ranking = await RankingServer.StartAsync(new RankingServerOptions { DatabasePath = Path.Combine(folder, "ranking.db") });
         using var host = Started("GameArrows");
+        VriskDef.URL = ranking.BaseAddress.ToString();
 
-        host.StepUntil(() => V.Domain<SceneArrows>()?.EqualsCurrentState<SceneArrowsStateAwait>() == true, 300);
+        // The login's reply comes in real milliseconds; the frames run without waiting for it.
+        host.StepUntil(() => V.Domain<SceneArrows>()?.EqualsCurrentState<SceneArrowsStateAwait>() == true, 5_000_000);
+
+        Assert.True(PlayerPrefs.HasKey(VriskDef.PP_KEY_USER_ID));
 
         Assert.Equal("GameArrows", V.Domain<Vistra>()!.CurrentExperience!.Name);
         Assert.Null(Engine.SceneManager.GetSceneByName("Boot"));
