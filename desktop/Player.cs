@@ -11,6 +11,9 @@ public static class Player
 {
     public static void Run(PlayerOptions options, MouseScript? script)
     {
+        // Automation keeps its stored preferences and ranking database out of the player's own.
+        if (options.DataPath is { } data)
+            Application.SetPersistentDataPath(data);
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         var ranking = EmbeddedRanking.Start();
         try

@@ -6,10 +6,10 @@ namespace Desktop;
 /// <summary>The player's command line: automation and development flags that belong to the player, not to the game.</summary>
 public sealed record PlayerOptions(
     int? Frames, string? ScreenshotPath, string? InputPath, string? Experience, string? Scene = null, int? Bench = null,
-    (int Width, int Height)? Window = null)
+    (int Width, int Height)? Window = null, string? DataPath = null)
 {
     public const string Usage =
-        "usage: Desktop [--frames N] [--screenshot PATH] [--input FILE] [--experience NAME] [--scene NAME] [--bench N] [--window WxH]";
+        "usage: Desktop [--frames N] [--screenshot PATH] [--input FILE] [--experience NAME] [--scene NAME] [--bench N] [--window WxH] [--data DIR]";
 
     /// <summary>The frame after which the player closes: --frames, else the bench's length; none for a normal run.</summary>
     public int? FrameLimit => Frames ?? Bench;
@@ -19,7 +19,7 @@ public sealed record PlayerOptions(
     {
         int? frames = null, bench = null;
         (int, int)? window = null;
-        string? screenshot = null, input = null, experience = null, scene = null;
+        string? screenshot = null, input = null, experience = null, scene = null, data = null;
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -43,6 +43,9 @@ public sealed record PlayerOptions(
                 case "--experience":
                     experience = value;
                     break;
+                case "--data":
+                    data = value;
+                    break;
                 case "--window":
                     window = WindowSize(value);
                     break;
@@ -55,7 +58,7 @@ public sealed record PlayerOptions(
                     throw new FormatException($"Unknown option \"{flag}\". {Usage}");
             }
         }
-        return new PlayerOptions(frames, screenshot, input, experience, scene, bench, window);
+        return new PlayerOptions(frames, screenshot, input, experience, scene, bench, window, data);
     }
 
     /// <summary>The window's first size, "WxH" in pixels; the picture is letterboxed into it.</summary>
