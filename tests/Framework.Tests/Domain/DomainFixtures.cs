@@ -48,3 +48,18 @@ class UpdateGear : Gear<TestDomain>, IGUpdate, IDisposable
 sealed class OtherUpdateGear : UpdateGear;
 
 sealed class OtherDomain : BaseDomain;
+
+class ContactGear : Gear<TestDomain>, IGCollision, IGTrigger
+{
+    public void Enter(Engine.Physics.Collision collision) { }
+
+    public void Stay(Engine.Physics.Collision collision) { }
+
+    public void Exit(Engine.Physics.Collision collision) { }
+
+    public void Enter(Engine.Physics.Collider collider) { }
+
+    public void Stay(Engine.Physics.Collider collider) { }
+
+    public void Exit(Engine.Physics.Collider collider) { }
+}

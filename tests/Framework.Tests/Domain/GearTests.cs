@@ -32,6 +32,17 @@ public class GearTests
     }
 
     [Fact]
+    public void ContactGearIsKeyedByBothContactInterfaces()
+    {
+        domain.AddGear<ContactGear>();
+
+        var gear = domain.Gear<ContactGear>()!;
+        Assert.Equal([typeof(ContactGear), typeof(IGCollision), typeof(IGTrigger)], gear.Keys);
+        Assert.Same(gear, domain.Gear<IGCollision>());
+        Assert.Same(gear, domain.Gear<IGTrigger>());
+    }
+
+    [Fact]
     public void SecondGearOfAnInterfaceIsADuplicateAfterItsOwnKey()
     {
         domain.AddGear<UpdateGear>();
