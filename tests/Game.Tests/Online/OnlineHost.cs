@@ -23,7 +23,6 @@ sealed class OnlineHost : IDisposable
         });
         Host.StepUntil(() => V.Domain<Stashel>()?.HasGear<GLoad>() == true, maxFrames: 10);
         VriskDef.URL = url;
-        PlayerPrefs.DeleteAll();
     }
 
     public TestHost Host { get; }

@@ -9,7 +9,6 @@ public class VriskUserTests
     public VriskUserTests()
     {
         World.Reset();
-        PlayerPrefs.DeleteAll();
         TestCipher.Init();
     }
 
