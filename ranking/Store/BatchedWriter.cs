@@ -88,19 +88,24 @@ internal sealed class BatchedWriter : IAsyncDisposable
     }
 
     /// <summary>
-    /// The command for <paramref name="sql"/>, without parameters, inside the open transaction if there is one;
-    /// writer's thread only. Commands are kept, so each statement is compiled once; callers do not dispose them.
+    /// The command for <paramref name="sql"/> with the named parameters, inside the open transaction if
+    /// there is one; writer's thread only. Commands and their parameters are kept, so each statement is
+    /// compiled once and callers only set values; callers do not dispose them.
     /// </summary>
-    public SqliteCommand Command(string sql)
+    public SqliteCommand Command(string sql, params ReadOnlySpan<string> parameterNames)
     {
         if (!commands.TryGetValue(sql, out var command))
         {
             command = connection.CreateCommand();
             command.CommandText = sql;
+            foreach (var name in parameterNames)
+            {
+                command.Parameters.Add(new SqliteParameter { ParameterName = name });
+            }
+
             commands.Add(sql, command);
         }
 
-        command.Parameters.Clear();
         command.Transaction = transaction;
         return command;
     }

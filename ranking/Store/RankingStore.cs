@@ -33,7 +33,7 @@ internal sealed class RankingStore : IAsyncDisposable
     private readonly BatchedWriter writer;
     private readonly PeriodCache<TimeLadder> ladders;
     private readonly PeriodCache<List<RankRecord>> topLists;
-    private readonly Dictionary<string, (long Id, string Name)> usersByDigest = [];
+    private readonly UserDirectory users;
     private int newestMonth;
 
     public RankingStore(string databasePath)
@@ -48,7 +48,10 @@ internal sealed class RankingStore : IAsyncDisposable
         Execute(connection, Schema);
         // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
         Execute(connection, "PRAGMA synchronous = NORMAL;");
+        // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
+        Execute(connection, "PRAGMA cache_size = -131072;");
         writer = new BatchedWriter(connection, DropDerived);
+        users = new UserDirectory(writer);
         ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadTimes(game, period)));
         topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
     }
@@ -64,88 +67,75 @@ internal sealed class RankingStore : IAsyncDisposable
             return Task.FromResult<(string, string)?>(null);
         }
 
+        var id = userId.Length > 0 ? userId : UserSecret.NewId();
+        var key = new UserKey(id);
         return writer.Enqueue<(string UserId, string Name)?>(() =>
         {
-            if (userId.Length > 0 && FindUser(userId) is { } known)
+            if (users.Find(key) is { } known)
             {
-                return (userId, known.Name);
+                return (id, known.Name);
             }
 
-            var id = userId.Length > 0 ? userId : UserSecret.NewId();
-            writer.Write();
-            var insert = writer.Command("INSERT INTO users (secret_digest, public_id, name) VALUES ($digest, $public, $name)");
-            insert.Parameters.AddWithValue("$digest", UserSecret.Digest(id));
-            insert.Parameters.AddWithValue("$public", UserSecret.NewId());
-            insert.Parameters.AddWithValue("$name", DefaultName);
-            insert.ExecuteNonQuery();
+            users.Add(key, UserSecret.NewId(), DefaultName);
             return (id, DefaultName);
         });
     }
 
     /// <summary>Stores a cleaned, non-empty name; false when no user holds the id.</summary>
-    public Task<bool> Rename(string userId, string name) => writer.Enqueue(() =>
+    public Task<bool> Rename(string userId, string name)
     {
-        if (FindUser(userId) is null)
+        if (KeyOf(userId) is not { } key)
         {
-            return false;
+            return Task.FromResult(false);
         }
 
-        writer.Write();
-        var update = writer.Command("UPDATE users SET name = $name WHERE secret_digest = $digest");
-        update.Parameters.AddWithValue("$name", name);
-        update.Parameters.AddWithValue("$digest", UserSecret.Digest(userId));
-        update.ExecuteNonQuery();
-        usersByDigest.Remove(Convert.ToHexString(UserSecret.Digest(userId)));
-        topLists.Clear();
-        return true;
-    });
+        return writer.Enqueue(() =>
+        {
+            if (users.Find(key) is not { } user)
+            {
+                return false;
+            }
+
+            users.Rename(key, user.Id, name);
+            topLists.Clear();
+            return true;
+        });
+    }
 
     /// <summary>
     /// Keeps the time when it beats the user's all-time or this month's best and returns both
     /// records with rank and participants; none when no user holds the id.
     /// </summary>
-    public Task<List<Record>?> Register(string userId, GameType game, float time, int month) => writer.Enqueue(() =>
+    public Task<List<Record>?> Register(string userId, GameType game, float time, int month) => ForUser(userId, month, user =>
     {
-        EnterMonth(month);
-        if (FindUser(userId) is not { } user)
-        {
-            return null;
-        }
-
         var records = new List<Record>();
         foreach (var (term, period) in new[] { (TermType.Best, MonthPeriod.AllTime), (TermType.Monthly, month) })
         {
             var ladder = ladders.Get((int)game, period);
-            if (ladder.TimeOf(user.Id) is not { } old || time < old)
+            if (ladder.TimeOf(user) is not { } old || time < old)
             {
-                Store(game, period, user.Id, time, ladder);
+                Store(game, period, user, time, ladder);
             }
 
-            records.Add(RecordOf(game, term, period, user.Id));
+            records.Add(RecordOf(game, term, period, user));
         }
 
         return records;
     });
 
     /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
-    public Task<List<Record>?> GetRecords(string userId, int month) => writer.Enqueue(() =>
+    public Task<List<Record>?> GetRecords(string userId, int month) => ForUser(userId, month, user =>
     {
-        EnterMonth(month);
-        if (FindUser(userId) is not { } user)
-        {
-            return null;
-        }
-
         var records = new List<Record>();
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
-                records.Add(RecordOf(game, term, PeriodOf(term, month), user.Id));
+                records.Add(RecordOf(game, term, PeriodOf(term, month), user));
             }
         }
 
-        return (List<Record>?)records;
+        return records;
     });
 
     /// <summary>
@@ -205,7 +195,7 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private void DropDerived()
     {
-        usersByDigest.Clear();
+        users.Forget();
         ladders.Clear();
         topLists.Clear();
     }
@@ -213,14 +203,19 @@ internal sealed class RankingStore : IAsyncDisposable
     private void Store(GameType game, int period, long user, float time, TimeLadder ladder)
     {
         writer.Write();
-        var upsert = writer.Command("""
+        var upsert = writer.Command(
+            """
             INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
             ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
-            """);
-        upsert.Parameters.AddWithValue("$game", (int)game);
-        upsert.Parameters.AddWithValue("$period", period);
-        upsert.Parameters.AddWithValue("$user", user);
-        upsert.Parameters.AddWithValue("$time", (double)time);
+            """,
+            "$game",
+            "$period",
+            "$user",
+            "$time");
+        upsert.Parameters["$game"].Value = (int)game;
+        upsert.Parameters["$period"].Value = period;
+        upsert.Parameters["$user"].Value = user;
+        upsert.Parameters["$time"].Value = (double)time;
         upsert.ExecuteNonQuery();
         ladder.Set(user, time);
         // A player already listed can only improve to a time inside the list, so this covers moves too.
@@ -244,38 +239,28 @@ internal sealed class RankingStore : IAsyncDisposable
         };
     }
 
-    private (long Id, string Name)? FindUser(string userId)
+    /// <summary>Runs <paramref name="records"/> on the writer's thread for the user holding the id; none when no user does.</summary>
+    private Task<List<Record>?> ForUser(string userId, int month, Func<long, List<Record>> records)
     {
-        if (userId.Length == 0)
+        if (KeyOf(userId) is not { } key)
         {
-            return null;
+            return Task.FromResult<List<Record>?>(null);
         }
 
-        var digest = UserSecret.Digest(userId);
-        var key = Convert.ToHexString(digest);
-        if (usersByDigest.TryGetValue(key, out var cached))
+        return writer.Enqueue(() =>
         {
-            return cached;
-        }
-
-        var select = writer.Command("SELECT id, name FROM users WHERE secret_digest = $digest");
-        select.Parameters.AddWithValue("$digest", digest);
-        using var result = select.ExecuteReader();
-        if (!result.Read())
-        {
-            return null;
-        }
-
-        var user = (result.GetInt64(0), result.GetString(1));
-        usersByDigest.Add(key, user);
-        return user;
+            EnterMonth(month);
+            return users.Find(key) is { } user ? records(user.Id) : null;
+        });
     }
+
+    private static UserKey? KeyOf(string userId) => userId.Length > 0 ? new UserKey(userId) : null;
 
     private List<(long User, float Time)> LoadTimes(int game, int period)
     {
-        var select = writer.Command("SELECT user_id, time FROM times WHERE game = $game AND period = $period");
-        select.Parameters.AddWithValue("$game", game);
-        select.Parameters.AddWithValue("$period", period);
+        var select = writer.Command("SELECT user_id, time FROM times WHERE game = $game AND period = $period", "$game", "$period");
+        select.Parameters["$game"].Value = game;
+        select.Parameters["$period"].Value = period;
         var times = new List<(long, float)>();
         using var result = select.ExecuteReader();
         while (result.Read())
@@ -288,8 +273,8 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private List<RankRecord> LoadTopList(int game, int period)
     {
-        var select = writer.Command("SELECT public_id, name FROM users WHERE id = $id");
-        var id = select.Parameters.Add("$id", SqliteType.Integer);
+        var select = writer.Command("SELECT public_id, name FROM users WHERE id = $id", "$id");
+        var id = select.Parameters["$id"];
         var rows = new List<RankRecord>();
         foreach (var (time, user) in ladders.Get(game, period).Leaders(TopRows))
         {

@@ -9,7 +9,7 @@ namespace Ranking.Tests;
 internal sealed class LiveService : IAsyncDisposable
 {
     private readonly string folder;
-    private readonly RankingServer server;
+    private RankingServer server;
 
     private LiveService(string folder, RankingServer server, ManualClock clock)
     {
@@ -21,18 +21,22 @@ internal sealed class LiveService : IAsyncDisposable
 
     public ManualClock Clock { get; }
 
-    public HttpClient Http { get; }
+    public HttpClient Http { get; private set; }
 
     public static async Task<LiveService> StartAsync()
     {
         var folder = Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
-        var server = await RankingServer.StartAsync(new RankingServerOptions
-        {
-            DatabasePath = Path.Combine(folder, "ranking.db"),
-            TimeProvider = clock,
-        });
-        return new LiveService(folder, server, clock);
+        return new LiveService(folder, await StartServerAsync(folder, clock), clock);
+    }
+
+    /// <summary>Stops the server and starts a new one on the same database, as after a reboot.</summary>
+    public async Task RestartAsync()
+    {
+        Http.Dispose();
+        await server.DisposeAsync();
+        server = await StartServerAsync(folder, Clock);
+        Http = new HttpClient { BaseAddress = server.BaseAddress };
     }
 
     public async Task<(HttpStatusCode Status, string Body)> PostRawAsync(string path, string body)
@@ -91,6 +95,13 @@ internal sealed class LiveService : IAsyncDisposable
 
     public static JsonArray RowsOf(JsonArray ranks, int gameCode, int termCode) =>
         RecordOf(ranks, gameCode, termCode)["rankRecords"]!.AsArray();
+
+    private static Task<RankingServer> StartServerAsync(string folder, ManualClock clock) =>
+        RankingServer.StartAsync(new RankingServerOptions
+        {
+            DatabasePath = Path.Combine(folder, "ranking.db"),
+            TimeProvider = clock,
+        });
 
     public async ValueTask DisposeAsync()
     {
