@@ -15,7 +15,8 @@ sealed class CarouselScene : IDisposable
 {
     public const float ScreenToCanvas = 2f;
 
-    public CarouselScene(int itemCount = 5, int offsetIndex = 0)
+    /// <param name="decorateItem">Adds to the item template before the carousel is made.</param>
+    public CarouselScene(int itemCount = 5, int offsetIndex = 0, Action<RectTransform>? decorateItem = null)
     {
         Host = ScreensScene.Booted();
         new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -32,6 +33,7 @@ sealed class CarouselScene : IDisposable
         var template = Rect("Item", SlideArea, new Vector2(300, 400));
         template.GameObject.AddComponent<Image>();
         template.GameObject.AddComponent<CarouselItem>();
+        decorateItem?.Invoke(template);
         Carousel = root.GameObject.AddComponent<Carousel>();
         (Carousel.RectTransformSlideArea, Carousel.PrefabItem, Carousel.RectTransformItem) = (SlideArea, template.GameObject, template);
         (Carousel.ItemCount, Carousel.OffsetIndex, Carousel.ItemInterval) = (itemCount, offsetIndex, 20f);
@@ -65,7 +67,7 @@ sealed class CarouselScene : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    static RectTransform Rect(string name, Transform parent, Vector2 size)
+    public static RectTransform Rect(string name, Transform parent, Vector2 size)
     {
         var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
         rect.SetParent(parent, worldPositionStays: false);
