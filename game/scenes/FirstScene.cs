@@ -1,6 +1,7 @@
 using Engine;
 using Varnholt.Core;
 using Varnholt.Core.Sound;
+using Varnholt.Core.Timers;
 using Varnholt.Input;
 
 namespace Game.Scenes;
@@ -33,6 +34,7 @@ public static class FirstScene
             Module<StashelBehaviour>("Stashel"),
             Module<SonellBehaviour>("Sonell"),
             Module<SenraBehaviour>("Senra"),
+            Module<TempraBehaviour>("Tempra"),
             SystemCanvas.Build(),
         ];
     }
