@@ -9,16 +9,24 @@ internal static class SceneKit
 {
     public const string FontPath = "Fonts/VL-PGothic-Regular";
 
-    /// <summary>An overlay canvas scaled from the 540 x 960 reference.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>An overlay canvas scaled from <paramref name="reference"/>, the 540 x 960 screen unless given.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Vector2? reference = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
+        scaler.ReferenceResolution = reference ?? new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
         return canvas;
+    }
+
+    public static Text Label(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, Color color)
+    {
+        var text = Box(name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Font = Resources.Load<Font>(FontPath);
+        (text.Value, text.FontSize, text.Color, text.Alignment, text.RaycastTarget) = (value, fontSize, color, TextAnchor.MiddleCenter, false);
+        return text;
     }
 
     /// <summary>A rectangle of <paramref name="size"/> whose centre is <paramref name="centre"/> canvas units from the parent's lower-left corner.</summary>
