@@ -50,21 +50,15 @@ public sealed class SimulatedAdNetwork : IAdsSdk
 
     public IInterstitialAd CreateInterstitialAd(string unitId)
     {
-        var ad = (ScriptedInterstitialAd)network.CreateInterstitialAd(unitId);
-        Report(ad);
-        ReportShow(ad);
+        var ad = Drawn((ScriptedInterstitialAd)network.CreateInterstitialAd(unitId));
         ad.LeavingApplication += () => Notify(ad, "left the application");
-        Overlay().Add(ad);
         return ad;
     }
 
     public IRewardedAd CreateRewardedAd(string unitId)
     {
-        var ad = (ScriptedRewardedAd)network.CreateRewardedAd(unitId);
-        Report(ad);
-        ReportShow(ad);
+        var ad = Drawn((ScriptedRewardedAd)network.CreateRewardedAd(unitId));
         ad.EarnedReward += () => Notify(ad, "earned the reward");
-        Overlay().Add(ad);
         return ad;
     }
 
@@ -78,10 +72,13 @@ public sealed class SimulatedAdNetwork : IAdsSdk
         ad.FailedToLoad += () => Notify(ad, "failed to load");
     }
 
-    void ReportShow(ScriptedFullScreenAd ad)
+    T Drawn<T>(T ad) where T : ScriptedFullScreenAd
     {
+        Report(ad);
         ad.Opening += () => Notify(ad, "opening");
         ad.Closed += () => Notify(ad, "closed");
+        Overlay().Add(ad);
+        return ad;
     }
 
     void Notify(ScriptedAd ad, string what) => Notified?.Invoke($"{ad.UnitId}: {what}");
