@@ -46,11 +46,12 @@ public sealed class ErrorLog : IDisposable
     /// <summary>This run's log file, or null when there is none.</summary>
     public string? Path { get; }
 
-    /// <summary>Writes every report of the engine's error channel from now on; the channel keeps none of them.</summary>
+    /// <summary>Writes every report of the engine's error channel, those it holds and those to come; the channel keeps none of them.</summary>
     public void Listen()
     {
         ErrorChannel.Reported += Take;
-        ErrorChannel.Drain();
+        foreach (var entry in ErrorChannel.Drain())
+            Write(new ErrorReport(entry, entry));
     }
 
     public void Write(ErrorReport report)

@@ -41,6 +41,7 @@ public sealed class ErrorLogTests : IDisposable
     [Fact]
     public void The_channel_reports_with_their_stacks_and_keeps_none_while_listened_to()
     {
+        ErrorChannel.Report("before the log listened");
         using (var log = new ErrorLog(console, folder))
         {
             log.Listen();
@@ -49,7 +50,8 @@ public sealed class ErrorLogTests : IDisposable
         }
         ErrorChannel.Report("after the log closed");
 
-        Assert.Equal(["Spinner.Update on 'Spinner': System.InvalidOperationException: stuck"], ConsoleLines.Take(1));
+        Assert.Equal("before the log listened", ConsoleLines[0]);
+        Assert.Equal("Spinner.Update on 'Spinner': System.InvalidOperationException: stuck", ConsoleLines[2]);
         var file = File.ReadAllText(Assert.Single(Directory.GetFiles(folder)));
         Assert.Contains($"at {typeof(ErrorLogTests).FullName}.{nameof(Thrown)}", file);
         Assert.Equal(["after the log closed"], ErrorChannel.Drain());
