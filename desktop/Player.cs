@@ -3,6 +3,7 @@ using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Varnholt.Analytics.Sdk;
 
 namespace Desktop;
 
@@ -19,6 +20,7 @@ public static class Player
         using var errors = new ErrorLog(Console.Error, Path.Combine(Application.PersistentDataPath, "logs"));
         errors.Listen();
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
+        AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
         var ranking = EmbeddedRanking.Start();
         try
         {
