@@ -2,7 +2,9 @@ using Engine;
 using Varnholt.Core;
 using Varnholt.Core.Sound;
 using Varnholt.Core.Timers;
+using Varnholt.Analytics;
 using Varnholt.Input;
+using Varnholt.Services.Ads;
 
 namespace Game.Scenes;
 
@@ -35,6 +37,8 @@ public static class FirstScene
             Module<SonellBehaviour>("Sonell"),
             Module<SenraBehaviour>("Senra"),
             Module<TempraBehaviour>("Tempra"),
+            Module<AnalyticsBehaviour>("Analytics"),
+            Module<AdsBehaviour>("Ads"),
             SystemCanvas.Build(),
         ];
     }
