@@ -78,12 +78,7 @@ internal sealed class JsonShape
     {
         if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             return null;
-        for (var t = type; t is not null; t = t.BaseType)
-        {
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(SerializableDictionary<,>))
-                return t.GetGenericArguments() is [var key, var value] && key == typeof(string) ? value : null;
-        }
-        return null;
+        return SerializableDictionaryType.Arguments(type) is [var key, var value] && key == typeof(string) ? value : null;
     }
 
     static bool IsInteger(Type type) => Type.GetTypeCode(type) is
