@@ -19,6 +19,7 @@ public static class FirstScene
         TransitionTemplates.Register();
         BootScene.Register();
         SceneArrowsScene.Register();
+        SceneNumbersScene.Register();
         SceneManager.Register(NAME, Build);
     }
 
