@@ -20,6 +20,7 @@ public static class FirstScene
         BootScene.Register();
         SceneArrowsScene.Register();
         SceneNumbersScene.Register();
+        SceneFlashScene.Register();
         SceneManager.Register(NAME, Build);
     }
 
