@@ -21,6 +21,7 @@ public static class FirstScene
         SceneArrowsScene.Register();
         SceneNumbersScene.Register();
         SceneFlashScene.Register();
+        SceneBeatScene.Register();
         SceneManager.Register(NAME, Build);
     }
 
