@@ -37,13 +37,13 @@ static class FieldObjects
         return sprite;
     }
 
-    /// <summary>A box collider over the sprite's picture.</summary>
-    public static BoxCollider2D BoxOver(SpriteRenderer sprite)
+    /// <summary>The panel template of the grid games: a panel sprite in the game's colour with a box collider over its picture.</summary>
+    public static SpriteRenderer PanelTemplate(Transform field, string name, Color color)
     {
-        var box = sprite.GameObject.AddComponent<BoxCollider2D>();
-        var bounds = sprite.LocalBounds;
-        box.Size = new Vector2(bounds.Size.X, bounds.Size.Y);
-        return box;
+        var face = Sprite(field, name, PANEL_TEXTURE, color);
+        var bounds = face.LocalBounds;
+        face.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(bounds.Size.X, bounds.Size.Y);
+        return face;
     }
 
     /// <summary>A short white burst of sparks in the field's plane, left in the world where it was played.</summary>

@@ -22,6 +22,7 @@ public static class FirstScene
         SceneNumbersScene.Register();
         SceneFlashScene.Register();
         SceneBeatScene.Register();
+        SceneTileScene.Register();
         SceneManager.Register(NAME, Build);
     }
 

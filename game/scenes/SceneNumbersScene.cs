@@ -21,8 +21,7 @@ public static class SceneNumbersScene
         var field = FieldObjects.Field();
         var burst = FieldObjects.Burst(field);
 
-        var face = FieldObjects.Sprite(field, "PanelNumber", FieldObjects.PANEL_TEXTURE, VriskDef.COLOR_GAMES[(int)GameType.Numbers]);
-        FieldObjects.BoxOver(face);
+        var face = FieldObjects.PanelTemplate(field, "PanelNumber", VriskDef.COLOR_GAMES[(int)GameType.Numbers]);
         var number = new GameObject("Number").AddComponent<TextMesh>();
         number.Transform.SetParent(face.Transform);
         number.Font = Resources.Load<Font>(GameAssets.FONT_PATH);

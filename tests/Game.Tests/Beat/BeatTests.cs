@@ -186,8 +186,6 @@ public class BeatTests
         game.Host.StepUntil(() => game.In("Result"), GameHost<SceneBeat>.NetworkFrames);
 
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
-        var stored = service.StoredTimes();
-        Assert.Equal([3L, 3L], stored.Select(row => row.Game));
-        Assert.All(stored, row => Assert.Equal((RankingService.UserDigest(game.UserId!), game.Domain.Result), (row.User, (float)row.Time)));
+        service.AssertRegistered(GameType.Beat, game.UserId!, game.Domain.Result);
     }
 }

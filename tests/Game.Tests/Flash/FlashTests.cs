@@ -151,8 +151,6 @@ public class FlashTests
 
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
         Assert.Equal((12 + 6 + 30 + 1) / 60f / 5f + 2f, game.Domain.Result, 1e-4f);
-        var stored = service.StoredTimes();
-        Assert.Equal([2L, 2L], stored.Select(row => row.Game));
-        Assert.All(stored, row => Assert.Equal((RankingService.UserDigest(game.UserId!), game.Domain.Result), (row.User, (float)row.Time)));
+        service.AssertRegistered(GameType.Flash, game.UserId!, game.Domain.Result);
     }
 }

@@ -15,20 +15,10 @@ public class NumbersTests
 
     static void TapNumber(GameHost<SceneNumbers> game, int number) => game.Tap(Panel(game, number).Transform.Position);
 
-    /// <summary>Every number in order, with a wrong panel, a found panel and a gap between panels after every fifth.</summary>
     internal static void PlayOneGame(GameHost<SceneNumbers> game)
     {
         game.StepToPlay();
-        for (var n = 1; n <= 25; n++)
-        {
-            TapNumber(game, n);
-            if (n % 5 == 0 && n < 25)
-            {
-                TapNumber(game, 25);
-                TapNumber(game, n);
-                game.Tap(new Vector3(0.85f, 0.85f, 0f));
-            }
-        }
+        GridPlay.InOrder(n => TapNumber(game, n), () => game.Tap(new Vector3(0.85f, 0.85f, 0f)));
     }
 
     [Fact]
@@ -127,8 +117,6 @@ public class NumbersTests
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
         var reply = game.Domain.Gear<RegisterScore>()!.RegisterRecordResponseModel!;
         Assert.Equal(game.Domain.Result, VriskDef.SearchRecord([.. reply.records!], GameType.Numbers, TermType.Best)!.score);
-        var stored = service.StoredTimes();
-        Assert.Equal([1L, 1L], stored.Select(row => row.Game));
-        Assert.All(stored, row => Assert.Equal((RankingService.UserDigest(game.UserId!), game.Domain.Result), (row.User, (float)row.Time)));
+        service.AssertRegistered(GameType.Numbers, game.UserId!, game.Domain.Result);
     }
 }

@@ -49,6 +49,15 @@ sealed class RankingService : IAsyncDisposable
         return rows;
     }
 
+    /// <summary>The service holds exactly the all-time and this month's row of the user's result in the game.</summary>
+    public void AssertRegistered(Game.Online.GameType game, string userId, float result)
+    {
+        var stored = StoredTimes();
+        Assert.Equal([0L], stored.Take(1).Select(row => row.Period));
+        Assert.Equal([(long)game, (long)game], stored.Select(row => row.Game));
+        Assert.All(stored, row => Assert.Equal((UserDigest(userId), result), (row.User, (float)row.Time)));
+    }
+
     public static async Task<RankingService> StartAsync()
     {
         var folder = Directory.CreateTempSubdirectory("ranking-").FullName;
