@@ -8,6 +8,8 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, KeyboardKey WindowKey)[] Pairs = Build();
 
+    public static readonly IReadOnlyDictionary<KeyboardKey, KeyCode> ByWindowKey = Pairs.ToDictionary(pair => pair.WindowKey, pair => pair.Key);
+
     static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>

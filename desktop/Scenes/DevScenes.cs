@@ -5,12 +5,21 @@ namespace Desktop.Scenes;
 /// <summary>Scenes for developing the player itself, started with --scene NAME (--bench starts the bench scene).</summary>
 public static class DevScenes
 {
-    public static readonly IReadOnlyList<string> Names = [ProbeScene.Name, ShowcaseScene.Name, BenchScene.Name];
+    static readonly (string Name, Action Build)[] All =
+    [
+        (ProbeScene.Name, ProbeScene.Build),
+        (ShowcaseScene.Name, ShowcaseScene.Build),
+        (BenchScene.Name, BenchScene.Build),
+        (EchoScene.Name, EchoScene.Build),
+        (FaultScene.Name, FaultScene.Build),
+        (WidgetsScene.Name, WidgetsScene.Build),
+    ];
+
+    public static IEnumerable<string> Names => All.Select(scene => scene.Name);
 
     public static void Register()
     {
-        SceneManager.Register(ProbeScene.Name, _ => ProbeScene.Build());
-        SceneManager.Register(ShowcaseScene.Name, _ => ShowcaseScene.Build());
-        SceneManager.Register(BenchScene.Name, _ => BenchScene.Build());
+        foreach (var (name, build) in All)
+            SceneManager.Register(name, _ => build());
     }
 }

@@ -12,7 +12,8 @@ namespace Engine;
 /// and texts are shared;</item>
 /// <item>every other class instance a component owns (a module's domain, plain data records, arrays of any rank and
 /// lists of them) is deep-copied: into the instance the copy's own construction made when it is of the same class,
-/// else into one built with its parameterless constructor, serialised fields only. Ids and runtime state that the
+/// else into one built with its parameterless constructor, serialised fields only; a serialisable dictionary entry
+/// by entry. Ids and runtime state that the
 /// construction sets up therefore stay the copy's own. An instance reached twice is copied once.</item>
 /// </list>
 /// An instance the cloner can neither fill nor build (the copy made none of its class, and it has no parameterless
@@ -110,6 +111,14 @@ internal static class ObjectCloner
             foreach (var item in (IList)value)
                 list.Add(CopyValue(item, null, copying));
             return list;
+        }
+        if (value is IDictionary entries && SerializableDictionaryType.Arguments(type) is not null && type.GetConstructor(Type.EmptyTypes) is { } make)
+        {
+            var dictionary = (IDictionary)make.Invoke(null);
+            copying.Plain[value] = dictionary;
+            foreach (DictionaryEntry entry in entries)
+                dictionary.Add(CopyValue(entry.Key, null, copying)!, CopyValue(entry.Value, null, copying));
+            return dictionary;
         }
         var target = own is not null && own.GetType() == type && !ReferenceEquals(own, value) && !copying.Targets.Contains(own)
             ? own
