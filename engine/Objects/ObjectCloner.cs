@@ -132,7 +132,7 @@ internal static class ObjectCloner
     }
 
     static bool IsShared([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] object? value) =>
-        value is null or string or ValueType or Delegate or Mesh or Material or Shader or SettingsAsset;
+        value is null or string or ValueType or Delegate or ISharedAsset or SettingsAsset;
 
     static Array CopyArray(Array source, Copying copying)
     {
