@@ -36,14 +36,17 @@ public static class GalleryScene
     static readonly Vector2 Reference = new(1080f, 1920f);
     static readonly Color Ink = new(0.92f, 0.93f, 0.96f);
 
-    public static void Register()
+    /// <summary>The first scene: the game's, switching to the gallery after Boot.</summary>
+    public static void Build(Scene scene) => FirstScene.Build(scene, Name);
+
+    /// <summary>The gallery's experience and its page.</summary>
+    public static void RegisterPage()
     {
         Resources.Register(VistraStateReady.EXPERIENCES_PATH + Name, () => new Experience { Name = Name, ScenePaths = [PageName] });
-        SceneManager.Register(Name, scene => FirstScene.Build(scene, Name));
-        SceneManager.Register(PageName, _ => Build());
+        SceneManager.Register(PageName, _ => BuildPage());
     }
 
-    static void Build()
+    static void BuildPage()
     {
         var canvas = SceneKit.Canvas("Gallery", reference: Reference);
         canvas.GameObject.AddComponent<GraphicRaycaster>();

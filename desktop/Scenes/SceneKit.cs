@@ -21,14 +21,6 @@ internal static class SceneKit
         return canvas;
     }
 
-    public static Text Label(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, Color color)
-    {
-        var text = Box(name, parent, centre, size).GameObject.AddComponent<Text>();
-        text.Font = Resources.Load<Font>(FontPath);
-        (text.Value, text.FontSize, text.Color, text.Alignment, text.RaycastTarget) = (value, fontSize, color, TextAnchor.MiddleCenter, false);
-        return text;
-    }
-
     /// <summary>A rectangle of <paramref name="size"/> whose centre is <paramref name="centre"/> canvas units from the parent's lower-left corner.</summary>
     public static RectTransform Box(string name, Transform parent, Vector2 centre, Vector2 size)
     {
@@ -54,6 +46,30 @@ internal static class SceneKit
         var image = Box(name, parent, centre, size).GameObject.AddComponent<Image>();
         image.Color = color;
         return image;
+    }
+
+    /// <summary>A text of one line, centred in its rectangle; it catches no clicks.</summary>
+    public static Text Label(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, Color color)
+    {
+        var text = Box(name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Font = Resources.Load<Font>(FontPath);
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A flat button with a centred caption.</summary>
+    public static Button Button(string name, Transform parent, Vector2 centre, Vector2 size, Color color, string caption, Action onClick)
+    {
+        var image = Image(name, parent, centre, size, color);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        Label("Caption", image.Transform, size / 2f, size, caption, 20, Color.Black);
+        return button;
     }
 
     public static Texture2D Flat(int width, int height, Color color)
