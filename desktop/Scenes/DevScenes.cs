@@ -6,7 +6,7 @@ namespace Desktop.Scenes;
 public static class DevScenes
 {
     public static readonly IReadOnlyList<string> Names =
-        [ProbeScene.Name, ShowcaseScene.Name, BenchScene.Name, SolidsScene.Name, SphereScene.Name];
+        [ProbeScene.Name, ShowcaseScene.Name, BenchScene.Name, SolidsScene.Name, SphereScene.Name, PrimitivesScene.Name];
 
     public static void Register()
     {
@@ -15,5 +15,6 @@ public static class DevScenes
         SceneManager.Register(BenchScene.Name, _ => BenchScene.Build());
         SceneManager.Register(SolidsScene.Name, _ => SolidsScene.Build());
         SceneManager.Register(SphereScene.Name, _ => SphereScene.Build());
+        SceneManager.Register(PrimitivesScene.Name, _ => PrimitivesScene.Build());
     }
 }
