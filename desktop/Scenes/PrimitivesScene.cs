@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Physics;
 using Engine.UI;
 using Varnholt.Feature.Procedural.Primitive;
 using CircleDirection = Varnholt.Feature.Procedural.Primitive.PrimitivePropertyCircle.FaceDirection;
@@ -11,7 +10,8 @@ namespace Desktop.Scenes;
 /// <summary>
 /// Every procedural shape and option on a turntable of its own, lit, in a grid of six by six cells under a line of
 /// key help. Solids lean toward the camera and turn about their up axis; a flat shape turns about an axis in its own
-/// plane, so that it shows its front half of the time. Each shape manages a collider, outlined on request.
+/// plane, so that it shows its front half of the time. Each shape manages a collider, outlined on request. The
+/// records are set as scene values, so each shape builds once, at its creation.
 /// </summary>
 public static class PrimitivesScene
 {
@@ -95,9 +95,9 @@ public static class PrimitivesScene
             var go = new GameObject(label);
             go.Transform.Position = new Vector3(centre.X, centre.Y + 0.15f, 0f);
             add(go);
-            var renderer = go.GetComponent<MeshRenderer>()!;
-            renderer.SharedMaterial = new Material(material) { Color = Palette[i % Palette.Length] };
-            Overlays(go, keys);
+            // The shape adds no renderer of its own when the object already has one.
+            go.AddComponent<MeshRenderer>().SharedMaterial = new Material(material) { Color = Palette[i % Palette.Length] };
+            keys.Shapes.Add(go);
             Label(label, new Vector3(centre.X, centre.Y - 0.55f, 0f), font);
         }
         HelpLine(font);
@@ -109,7 +109,6 @@ public static class PrimitivesScene
         var p = plane.properties;
         (p.width, p.height, p.widthSegments, p.heightSegments, p.doubleSided, p.direction) = (0.6f, 0.6f, segments, segments, doubleSided, direction);
         p.controlCollider = true;
-        plane.Initialize();
         FlatTurn(go, direction is PlaneDirection.Up or PlaneDirection.Down);
     }
 
@@ -118,7 +117,6 @@ public static class PrimitivesScene
         var circle = go.AddComponent<PrimitiveCircle>();
         var p = circle.properties;
         (p.radius, p.segments, p.doubleSided, p.direction, p.controlCollider) = (0.3f, 24, doubleSided, direction, true);
-        circle.Initialize();
         FlatTurn(go, direction is CircleDirection.Up or CircleDirection.Down);
     }
 
@@ -128,7 +126,6 @@ public static class PrimitivesScene
         var p = cylinder.properties;
         (p.radius, p.topRadius, p.height, p.sides, p.controlCollider) = (0.3f, 0.3f, 0.6f, 24, true);
         set(p);
-        cylinder.Initialize();
         SolidTurn(go);
     }
 
@@ -150,7 +147,6 @@ public static class PrimitivesScene
         var p = column.properties;
         (p.sides, p.width, p.depth, p.height, p.triangleIncline, p.controlCollider) = (sides, width, depth, 0.55f, 0.3f, true);
         (p.hollow.enabled, p.hollow.ratio) = (hollow is not null, hollow ?? 0f);
-        column.Initialize();
         SolidTurn(go);
     }
 
@@ -167,32 +163,6 @@ public static class PrimitivesScene
         var turntable = go.AddComponent<Turntable>();
         turntable.DegreesPerFrame = DegreesPerFrame;
         turntable.Axis = lyingFlat ? Vector3.UnitX : Vector3.UnitY;
-    }
-
-    /// <summary>The shape's normals and collider outline, both hidden until their key shows them.</summary>
-    static void Overlays(GameObject go, GalleryKeys keys)
-    {
-        var mesh = go.GetComponent<MeshFilter>()!.SharedMesh!;
-        var normals = Child(go, GizmoLines.Normals(mesh, 0.08f, new Color(0.3f, 1f, 1f)));
-        keys.Normals.Add(normals);
-        var outline = go.GetComponent<Collider>() switch
-        {
-            BoxCollider box => GizmoLines.Box(box.Center, box.Size, new Color(1f, 0.9f, 0.2f)),
-            MeshCollider { SharedMesh: { } shared } => GizmoLines.Edges(shared, new Color(0.3f, 1f, 0.4f)),
-            _ => null,
-        };
-        if (outline is not null)
-            keys.Colliders.Add(Child(go, outline));
-    }
-
-    static GameObject Child(GameObject parent, Mesh lines)
-    {
-        var go = new GameObject(lines.Name);
-        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        go.AddComponent<MeshFilter>().SharedMesh = lines;
-        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Unlit")!);
-        go.SetActive(false);
-        return go;
     }
 
     static void Label(string text, Vector3 position, Font? font)
