@@ -14,6 +14,9 @@ public static class DevScenes
         (FaultScene.Name, _ => FaultScene.Build()),
         (WidgetsScene.Name, _ => WidgetsScene.Build()),
         (AdsScene.Name, AdsScene.Build),
+        (SolidsScene.Name, _ => SolidsScene.Build()),
+        (SphereScene.Name, _ => SphereScene.Build()),
+        (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
     ];
 
