@@ -3,6 +3,7 @@ using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Varnholt.Analytics.Sdk;
 
 namespace Desktop;
 
@@ -15,6 +16,7 @@ public static class Player
         if (options.DataPath is { } data)
             Application.SetPersistentDataPath(data);
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
+        AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
         var ranking = EmbeddedRanking.Start();
         try
         {

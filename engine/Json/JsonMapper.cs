@@ -56,7 +56,17 @@ public static class JsonMapper
         }
 
         using (document)
-            return JsonReading.Read(document.RootElement, shape, type.Name);
+        {
+            try
+            {
+                return JsonReading.Read(document.RootElement, shape, type.Name);
+            }
+            catch (InvalidOperationException e)
+            {
+                // The reader parses a lone surrogate escape but cannot turn it into text.
+                throw new FormatException($"Unreadable JSON for {type.Name}: {e.Message}", e);
+            }
+        }
     }
 
     static JsonShape SupportedShape(Type type)
