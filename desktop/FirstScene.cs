@@ -7,7 +7,7 @@ public static class FirstScene
 {
     public const string Name = "Desktop";
 
-    /// <param name="experience">Started once the Boot experience is up, for development; none plays from Boot.</param>
+    /// <param name="experience">Started once the boot has reached "Select", for development; none plays from "Select".</param>
     public static void Register(string? experience = null)
     {
         Game.Scenes.FirstScene.Register();

@@ -14,11 +14,11 @@ public sealed class PlayerShots : IDisposable
 
     public string Folder => folder;
 
-    /// <summary>Runs the player for 30 frames with the extra arguments and loads its screenshot.</summary>
+    /// <summary>Runs the player for 12 frames, still on the Boot experience, with the extra arguments and loads its screenshot.</summary>
     public ImageResult Take(string name, params string[] extra)
     {
         var path = Path.Combine(folder, name);
-        PlayerRun.Run(["--frames", "30", "--screenshot", path, .. extra]);
+        PlayerRun.Run(["--frames", "12", "--screenshot", path, .. extra]);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
     }
 
