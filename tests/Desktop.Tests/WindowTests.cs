@@ -54,6 +54,18 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
         Assert.Contains(Enumerable.Range(150, 240), x => Pixel(shot, x, 480).R < 100);
     }
 
+    [WindowFact]
+    public void After_the_boot_the_window_shows_Select_with_a_button_per_game()
+    {
+        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"));
+
+        Assert.Equal(((byte)28, (byte)36, (byte)56), Pixel(shot, 20, 20));
+        // Arrows, Numbers, Flash, Beat and Tile from the top, each in its game's colour.
+        Assert.Equal(
+            [(0, 255, 0), (0, 255, 255), (255, 255, 0), (255, 0, 255), (255, 0, 0)],
+            new[] { 200, 340, 480, 620, 760 }.Select(y => Pixel(shot, 130, y)).Select(p => ((int)p.R, (int)p.G, (int)p.B)));
+    }
+
     static int Colours(ImageResult image) =>
         Enumerable.Range(0, image.Width * image.Height).Select(i => BitConverter.ToInt32(image.Data, i * 4)).Distinct().Count();
 
