@@ -7,21 +7,31 @@ internal static class PlayerRun
 {
     // A bound so a hung window cannot stall the suite; a normal run takes a second or two.
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    // Large enough for a 1080 x 1920 window.
+    const string VirtualScreen = "-screen 0 2048x2048x24";
 
-    public static void Run(params string[] playerArgs)
+    /// <summary>Runs the player in a window and expects it to end well.</summary>
+    public static PlayerExit Run(params string[] playerArgs)
+    {
+        var exit = Exit(playerArgs);
+        Assert.True(exit.Code == 0, $"The player exited with {exit.Code}.\n{exit.Output}\n{exit.Errors}");
+        return exit;
+    }
+
+    /// <param name="window">False runs the player without a display, for what it does before opening a window.</param>
+    /// <param name="alongside">A shell command run on the player's display while it runs, such as xdotool's.</param>
+    public static PlayerExit Exit(string[] playerArgs, bool window = true, string? alongside = null)
     {
         var player = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (WindowEnvironment.HasDisplay)
-            start.FileName = "dotnet";
-        else
-        {
-            start.FileName = WindowEnvironment.XvfbRun ?? throw new InvalidOperationException("A window is required but there is no $DISPLAY and no xvfb-run on PATH.");
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1024x1024x24", "dotnet" })
-                start.ArgumentList.Add(arg);
-        }
-        start.ArgumentList.Add(player);
-        foreach (var arg in playerArgs)
+        List<string> command = alongside is null
+            ? ["dotnet", player, .. playerArgs]
+            : ["sh", "-c", $"dotnet \"$@\" & player=$!; {alongside}; wait $player", "sh", player, .. playerArgs];
+        if (window && !WindowEnvironment.HasDisplay)
+            command = [WindowEnvironment.XvfbRun ?? throw new InvalidOperationException("A window is required but there is no $DISPLAY and no xvfb-run on PATH."),
+                "-a", "-s", VirtualScreen, .. command];
+        start.FileName = command[0];
+        foreach (var arg in command.Skip(1))
             start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 
@@ -34,6 +44,6 @@ internal static class PlayerRun
             throw new TimeoutException($"The player did not finish within {Limit.TotalSeconds} s.");
         }
         process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"The player exited with {process.ExitCode}.\n{output.Result}\n{errors.Result}");
+        return new PlayerExit(process.ExitCode, output.Result, errors.Result);
     }
 }
