@@ -14,7 +14,7 @@ public static class FirstScene
         SceneManager.Register(Name, scene => Build(scene, experience));
     }
 
-    /// <summary>The game's first scene, switching to <paramref name="experience"/> after Boot when one is named.</summary>
+    /// <summary>The game's first scene, switching to <paramref name="experience"/> once the boot has reached "Select" when one is named.</summary>
     public static void Build(Scene scene, string? experience)
     {
         Game.Scenes.FirstScene.Build(scene);
