@@ -10,9 +10,15 @@ public static class Debug
     /// <summary>Where written lines go; the desktop player prints them, tests may collect them.</summary>
     public static event Action<LogLevel, string>? Written;
 
+    /// <summary>The same lines with the object each is about, none for most.</summary>
+    public static event Action<LogLevel, string, Object?>? WrittenWithContext;
+
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    /// <summary>A warning about <paramref name="context"/>, so that a reader can find the object it names.</summary>
+    public static void LogWarning(object? message, Object? context) => Write(LogLevel.Warning, message, context);
 
     public static void LogError(object? message) => Write(LogLevel.Error, message);
 
@@ -35,16 +41,20 @@ public static class Debug
 
     static void DropExpiredLines() => lines.RemoveAll(line => line.Frame != Time.FrameCount && line.Until < Time.UnscaledTime);
 
-    static void Write(LogLevel level, object? message)
+    static void Write(LogLevel level, object? message, Object? context = null)
     {
-        if (LogEnabled)
-            Written?.Invoke(level, message?.ToString() ?? "Null");
+        if (!LogEnabled)
+            return;
+        var line = message?.ToString() ?? "Null";
+        Written?.Invoke(level, line);
+        WrittenWithContext?.Invoke(level, line, context);
     }
 
     internal static void Reset()
     {
         LogEnabled = true;
         Written = null;
+        WrittenWithContext = null;
         lines.Clear();
     }
 }
