@@ -4,6 +4,7 @@ namespace Engine;
 public static class Debug
 {
     static readonly List<DebugLine> lines = [];
+    static int droppedInFrame = -1;
 
     public static bool LogEnabled { get; set; } = true;
 
@@ -39,7 +40,14 @@ public static class Debug
         }
     }
 
-    static void DropExpiredLines() => lines.RemoveAll(line => line.Frame != Time.FrameCount && line.Until < Time.UnscaledTime);
+    /// <summary>Once a frame: the clock stands still within one, so later calls would find nothing more to drop.</summary>
+    static void DropExpiredLines()
+    {
+        if (droppedInFrame == Time.FrameCount)
+            return;
+        droppedInFrame = Time.FrameCount;
+        lines.RemoveAll(line => line.Frame != Time.FrameCount && line.Until < Time.UnscaledTime);
+    }
 
     static void Write(LogLevel level, object? message, Object? context = null)
     {
@@ -56,5 +64,6 @@ public static class Debug
         Written = null;
         WrittenWithContext = null;
         lines.Clear();
+        droppedInFrame = -1;
     }
 }
