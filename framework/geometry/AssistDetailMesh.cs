@@ -64,7 +64,7 @@ public partial class AssistDetailMesh
         var a = _adapter.GetWorldPos(i1);
         var b = _adapter.GetWorldPos(i2);
         var dir = b - a;
-        var u = ScalarVector.Unit(dir);
+        var u = dir.Normalized;
         var n = _planeLocal.Normal;
         var along = ScalarVector.Dot(n, u);
         var enter = along == 0f ? 0f : -(ScalarVector.Dot(n, a) + _planeLocal.Distance) / along;

@@ -30,8 +30,8 @@ public abstract class CapturedSliceAdaptor : ISliceAdaptor
     public Vector3 GetObjectCenterInWorldSpace() => Vector3.Transform(Vector3.Zero, _ltw);
 
     /// <summary>The gradient of n·(M p) in p: each local axis's world image dotted with the normal.</summary>
-    public Vector3 GetLocalPlaneNormal(Vector3 worldNormal) => ScalarVector.Unit(new Vector3(
+    public Vector3 GetLocalPlaneNormal(Vector3 worldNormal) => new Vector3(
         ScalarVector.Dot(worldNormal, new Vector3(_ltw.M11, _ltw.M12, _ltw.M13)),
         ScalarVector.Dot(worldNormal, new Vector3(_ltw.M21, _ltw.M22, _ltw.M23)),
-        ScalarVector.Dot(worldNormal, new Vector3(_ltw.M31, _ltw.M32, _ltw.M33))));
+        ScalarVector.Dot(worldNormal, new Vector3(_ltw.M31, _ltw.M32, _ltw.M33))).Normalized;
 }

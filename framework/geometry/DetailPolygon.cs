@@ -47,7 +47,7 @@ public class DetailPolygon
         for (var l = 0; l < triangles.Length; l += 3)
         {
             int a = triangles[l], b = triangles[l + 1], c = triangles[l + 2];
-            var f = ScalarVector.Cross(ScalarVector.Unit(vertices[b] - vertices[a]), ScalarVector.Unit(vertices[c] - vertices[a]));
+            var f = ScalarVector.Cross((vertices[b] - vertices[a]).Normalized, (vertices[c] - vertices[a]).Normalized);
             normals[a] += f;
             normals[b] += f;
             normals[c] += f;
@@ -205,13 +205,7 @@ public class DetailPolygon
 
     static Vector3 Normalize(Vector3 v) => v * (1f / MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z));
 
-    static bool SameDirection(Vector2 u, Vector2 w) => Unit(u).Approximately(Unit(w));
-
-    static Vector2 Unit(Vector2 v)
-    {
-        var length = MathF.Sqrt(v.X * v.X + v.Y * v.Y);
-        return length > 1e-5f ? v / length : Vector2.Zero;
-    }
+    static bool SameDirection(Vector2 u, Vector2 w) => u.Normalized.Approximately(w.Normalized);
 
     static float Cross(Vector2 u, Vector2 w) => u.X * w.Y - u.Y * w.X;
 }

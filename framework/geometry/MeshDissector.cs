@@ -57,7 +57,7 @@ public class MeshDissector
 
     MeshSlicer.Side SliceMesh()
     {
-        var reversed = new Plane { Normal = -_plane.Normal, Distance = -_plane.Distance };
+        var reversed = _plane.Flipped;
         var negEditor = new AssistDetailMesh(_meshDataNeg, _plane, _adapter);
         var posEditor = new AssistDetailMesh(_meshDataPos, reversed, _adapter);
         // Each original vertex is classified once; a vertex exactly on the plane is negative.
@@ -143,7 +143,7 @@ public class MeshDissector
     {
         var pPrev = positions[prev.Value];
         var pMid = positions[mid.Value];
-        return pPrev.Approximately(pMid) || ScalarVector.Unit(pMid - pPrev).Approximately(ScalarVector.Unit(positions[mid.Next!.Value] - pMid));
+        return pPrev.Approximately(pMid) || (pMid - pPrev).Normalized.Approximately((positions[mid.Next!.Value] - pMid).Normalized);
     }
 
     /// <summary>Puts <paramref name="indexNext"/> in the place of <paramref name="indexMiddle"/>, flagging the triangles that hold both.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Physics2D;
 using Varnholt.Core;
 
@@ -13,7 +14,7 @@ public static class MeshSlicer2D
     /// </summary>
     public static List<SliceResult2D>? Slice(Vector2 startPos, Vector2 endPos)
     {
-        var dir = ScalarVector.Unit(new Vector3(endPos - startPos, 0f));
+        var dir = new Vector3(endPos - startPos, 0f).Normalized;
         var dist = Vector2.Distance(startPos, endPos);
         var results = new List<SliceResult2D>();
         if (dir == Vector3.Zero)

@@ -11,13 +11,6 @@ internal static class ScalarVector
 
     public static float Length(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z);
 
-    /// <summary>The unit vector; zero for a vector no longer than 1e-5.</summary>
-    public static Vector3 Unit(Vector3 v)
-    {
-        var length = Length(v);
-        return length > 1e-5f ? v / length : Vector3.Zero;
-    }
-
     /// <summary>The signed distance n·p + d.</summary>
     public static float Distance(Engine.Plane plane, Vector3 p) => Dot(plane.Normal, p) + plane.Distance;
 }
