@@ -12,8 +12,10 @@ public partial class AssistDetailMesh
     public List<SlicedMesh> CapSlice(Material? capMaterial)
     {
         var caps = new List<SlicedMesh>();
+        var used = UsedVertices();
         foreach (var loop in GetEdgeLoops())
         {
+            DropUnused(loop, used);
             var polygon = new DetailPolygon(_meshData, loop, _planeLocal.Normal, _adapter);
             if (polygon.Created)
                 caps.Add(polygon.GetMeshData());
@@ -24,6 +26,32 @@ public partial class AssistDetailMesh
         if (_meshData.Materials is { } materials)
             _meshData.Materials = [.. materials, capMaterial];
         return caps;
+    }
+
+    /// <summary>Which vertices this side's triangles use.</summary>
+    bool[] UsedVertices()
+    {
+        var used = new bool[_meshData.Vertices.Count];
+        foreach (var indices in _meshData.SubMeshes)
+            foreach (var index in indices)
+                used[index] = true;
+        return used;
+    }
+
+    /// <summary>
+    /// Takes out the cut vertices that no triangle uses any more (folded away along a straight run), so the cap's
+    /// edge meets the side's edge vertex for vertex.
+    /// </summary>
+    static void DropUnused(LinkedLoop<int> loop, bool[] used)
+    {
+        var node = loop.First;
+        for (int i = 0, count = loop.Size; i < count; i++)
+        {
+            var next = node!.Next;
+            if (!used[node.Value])
+                node.Remove();
+            node = next;
+        }
     }
 
     /// <summary>The cap loops: chains joined across shared positions, repeated points dropped, at least three entries each.</summary>

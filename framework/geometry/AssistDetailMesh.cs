@@ -113,10 +113,7 @@ public partial class AssistDetailMesh
         DeleteEmptySubmeshes();
         var mesh = _meshData;
         var count = mesh.Vertices.Count;
-        var used = new bool[count];
-        foreach (var indices in mesh.SubMeshes)
-            foreach (var index in indices)
-                used[index] = true;
+        var used = UsedVertices();
         var newIndex = new int[count];
         var kept = 0;
         for (var i = 0; i < count; i++)

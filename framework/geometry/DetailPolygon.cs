@@ -28,6 +28,7 @@ public class DetailPolygon
         var t1 = MakeMesh(true);
         _newTriangles = t1.Count < t0.Count ? t0 : t1;
         Created = _newTriangles.Count > 0;
+        RestoreSkippedPoints();
     }
 
     public bool Created { get; private set; }
@@ -43,17 +44,10 @@ public class DetailPolygon
         for (var i = 0; i < count; i++)
             vertices[i] = _meshData.Vertices[edgeValues[i]];
 
+        // Every cap vertex lies on the plane, so the plane's own normal is exact where a sum over the cap's
+        // triangles would carry the rounding of its shortest edges.
         var normals = new Vector3[count];
-        for (var l = 0; l < triangles.Length; l += 3)
-        {
-            int a = triangles[l], b = triangles[l + 1], c = triangles[l + 2];
-            var f = ScalarVector.Cross((vertices[b] - vertices[a]).Normalized, (vertices[c] - vertices[a]).Normalized);
-            normals[a] += f;
-            normals[b] += f;
-            normals[c] += f;
-        }
-        for (var i = 0; i < count; i++)
-            normals[i] = normals[i] == Vector3.Zero ? _localNormal : Normalize(normals[i]);
+        Array.Fill(normals, _localNormal);
 
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
@@ -148,6 +142,56 @@ public class DetailPolygon
         bool Done() => fails > L.Size || L.Size < 3;
     }
 
+    /// <summary>
+    /// Splits the cap triangle along whose edge lies each loop point that the clipping skipped as collinear: the
+    /// side's triangles still end at that point, so the cap must meet it there too.
+    /// </summary>
+    void RestoreSkippedPoints()
+    {
+        var n = _polyVertices2D.Length;
+        var used = new bool[n];
+        foreach (var j in _newTriangles)
+            used[j] = true;
+        var first = Array.IndexOf(used, true);
+        if (first < 0)
+            return;
+        var before = first;
+        for (var step = 1; step <= n; step++)
+        {
+            var j = (first + step) % n;
+            if (used[j])
+            {
+                before = j;
+                continue;
+            }
+            var after = j;
+            while (!used[after])
+                after = (after + 1) % n;
+            if (SplitEdge(before, after, j))
+            {
+                used[j] = true;
+                before = j;
+            }
+        }
+    }
+
+    /// <summary>Splits the triangle that has the edge a-b (either way round) at <paramref name="point"/>, keeping its winding.</summary>
+    bool SplitEdge(int a, int b, int point)
+    {
+        var t = _newTriangles;
+        for (var k = 0; k < t.Count; k += 3)
+            for (var corner = 0; corner < 3; corner++)
+            {
+                int p = t[k + corner], q = t[k + (corner + 1) % 3], r = t[k + (corner + 2) % 3];
+                if ((p, q) != (a, b) && (p, q) != (b, a))
+                    continue;
+                (t[k], t[k + 1], t[k + 2]) = (p, point, r);
+                t.AddRange([point, q, r]);
+                return true;
+            }
+        return false;
+    }
+
     /// <summary>No other entry strictly inside, and a convex corner for the winding that <paramref name="right"/> names.</summary>
     bool IsAllowedToCreateTriangle(LinkedLoop<int> linkList, LoopNode<int> i1, LoopNode<int> i2, LoopNode<int> i3, bool right)
     {
@@ -202,8 +246,6 @@ public class DetailPolygon
         edgeValues = [.. values];
         triangles = _newTriangles.ConvertAll(l => newIndex[l]).ToArray();
     }
-
-    static Vector3 Normalize(Vector3 v) => v * (1f / MathF.Sqrt(v.X * v.X + v.Y * v.Y + v.Z * v.Z));
 
     static bool SameDirection(Vector2 u, Vector2 w) => u.Normalized.Approximately(w.Normalized);
 

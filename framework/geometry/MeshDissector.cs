@@ -65,6 +65,7 @@ public class MeshDissector
         for (var i = 0; i < positive.Length; i++)
             positive[i] = ScalarVector.Distance(_plane, _adapter.GetWorldPos(i)) > 0f;
 
+        var split = new (List<TriangleIndex> NegWhole, List<TriangleIndex> PosWhole, List<TriangleIndex> NegSliced, List<TriangleIndex> PosSliced)[_subMeshes.Length];
         for (var s = 0; s < _subMeshes.Length; s++)
         {
             var indices = _subMeshes[s];
@@ -84,6 +85,13 @@ public class MeshDissector
                 else
                     negWhole.Add(t);
             }
+            split[s] = (negWhole, posWhole, negSliced, posSliced);
+        }
+        // Every submesh is split before any straight run is thinned, so each pass sees the whole cut and folds the
+        // same vertices: a vertex kept in one submesh and folded in another would leave a crack between them.
+        for (var s = 0; s < _subMeshes.Length; s++)
+        {
+            var (negWhole, posWhole, negSliced, posSliced) = split[s];
             negSliced = OptimizeEdgeTriangles(negEditor, _meshDataNeg, negSliced);
             posSliced = OptimizeEdgeTriangles(posEditor, _meshDataPos, posSliced);
             _meshDataNeg.SubMeshes[s] = MakeTriangleToList(negWhole, negSliced);
@@ -125,7 +133,14 @@ public class MeshDissector
             var mid = prev.Next!;
             while (IsRedundant(positions, prev, mid))
             {
-                EmptyRedundantIndex(mid.Value, mid.Next!.Value, triangles, deleted);
+                // A vertex at the position before it folds into that vertex, where it already is; one on a straight
+                // run folds into the next. A chain closed by index repeats its first vertex at its end: that entry
+                // goes, its triangles stay.
+                if (mid.Value != prev.Value)
+                {
+                    var into = positions[prev.Value].Approximately(positions[mid.Value]) ? prev.Value : mid.Next!.Value;
+                    EmptyRedundantIndex(mid.Value, into, triangles, deleted);
+                }
                 mid.Remove();
                 budget--;
                 if (budget < 0 || loop.Size < 3)
