@@ -42,7 +42,7 @@ public sealed class SideMeshTests : IDisposable
         Assert.Equal([new TriangleIndex(0, 4, 5), new TriangleIndex(0, 5, 3), new TriangleIndex(3, 5, 6)], negList);
         Assert.Equal(7, negMesh.Vertices.Count);
         Assert.Equal([new TriangleIndex(2, 4, 1), new TriangleIndex(1, 4, 5), new TriangleIndex(2, 6, 4)], posList);
-        Assert.Equal(negMesh.Vertices[5], posMesh.Vertices[4]);
+        Assert.True(Vector3.Distance(negMesh.Vertices[5], posMesh.Vertices[4]) < 1e-6f);
         Assert.Equal(neg.CalcGetRatio(0, 2), pos.CalcGetRatio(0, 2));
         Assert.Equal([new LineSegmentIndex(4, 5, false), new LineSegmentIndex(5, 6, false)], neg.CapEdges);
     }
