@@ -19,7 +19,7 @@ public class MeshDissector
     readonly DetailMesh _meshDataNeg;
     readonly DetailMesh _meshDataPos;
     readonly int[][] _subMeshes;
-    public Material? materialSection;
+    public Material? MaterialSection;
 
     public MeshDissector(Mesh mesh, Plane plane, Material?[]? materials, ISliceAdaptor adapter)
     {
@@ -32,9 +32,9 @@ public class MeshDissector
             _subMeshes[s] = mesh.GetTriangles(s);
     }
 
-    public List<SlicedMesh> slicedMeshLefts { get; private set; } = [];
+    public List<SlicedMesh> SlicedMeshLefts { get; private set; } = [];
 
-    public List<SlicedMesh> slicedMeshRights { get; private set; } = [];
+    public List<SlicedMesh> SlicedMeshRights { get; private set; } = [];
 
     public DetailMesh SliceResultNeg => _meshDataNeg;
 
@@ -98,8 +98,8 @@ public class MeshDissector
             _meshDataPos.SubMeshes[s] = MakeTriangleToList(posWhole, posSliced);
         }
 
-        slicedMeshLefts = negEditor.CapSlice(materialSection);
-        slicedMeshRights = posEditor.CapSlice(materialSection);
+        SlicedMeshLefts = negEditor.CapSlice(MaterialSection);
+        SlicedMeshRights = posEditor.CapSlice(MaterialSection);
         negEditor.DeleteUnusedVertices();
         posEditor.DeleteUnusedVertices();
 

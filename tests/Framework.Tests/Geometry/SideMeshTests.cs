@@ -151,7 +151,7 @@ public sealed class SideMeshTests : IDisposable
         cube.Tangents = [.. Enumerable.Repeat(Vector4.One, cube.VertexCount)];
         var section = new Material(Shader.Find("Section")!);
         var body = new Material(Shader.Find("Body")!);
-        var dissector = new MeshDissector(cube, new Plane(Vector3.UnitY, 0f), [body], Adaptor(cube)) { materialSection = section };
+        var dissector = new MeshDissector(cube, new Plane(Vector3.UnitY, 0f), [body], Adaptor(cube)) { MaterialSection = section };
 
         Assert.Equal(MeshSlicer.Side.OnLine, dissector.Slice());
 
@@ -166,7 +166,7 @@ public sealed class SideMeshTests : IDisposable
             Assert.Equal(Vector3.UnitY, neg.Normals![i]);
         }
         Assert.Equal(Color.Red, neg.Colors![0]);
-        Assert.Empty(Assert.Single(dissector.slicedMeshLefts).BoneWeights);
+        Assert.Empty(Assert.Single(dissector.SlicedMeshLefts).BoneWeights);
         Assert.Equal("Object already sliced", Assert.Throws<InvalidOperationException>(() => dissector.Slice()).Message);
     }
 
@@ -203,6 +203,6 @@ public sealed class SideMeshTests : IDisposable
                 area += Vector3.Cross(side.Vertices[t[i + 1]] - side.Vertices[t[i]], side.Vertices[t[i + 2]] - side.Vertices[t[i]]).Length() / 2f;
             Assert.Equal(side == dissector.SliceResultNeg ? 2f * 1.05f : 2f * 0.95f, area, 4);
         }
-        Assert.Empty(dissector.slicedMeshLefts);
+        Assert.Empty(dissector.SlicedMeshLefts);
     }
 }

@@ -76,7 +76,7 @@ public class SliceInvariantTests
             (go.Transform.LocalScale, go.Transform.LocalRotation, go.Transform.LocalPosition) = (scale, rotation, translation);
         var dissector = new MeshDissector(mesh, plane, null, new MeshFilterSliceAdaptor(mesh.Vertices, go));
         var side = dissector.Slice();
-        return new Cut(side, dissector.SliceResultNeg.GenerateMesh(), dissector.SliceResultPos.GenerateMesh(), dissector.slicedMeshLefts, dissector.slicedMeshRights);
+        return new Cut(side, dissector.SliceResultNeg.GenerateMesh(), dissector.SliceResultPos.GenerateMesh(), dissector.SlicedMeshLefts, dissector.SlicedMeshRights);
     }
 
     [Theory]
