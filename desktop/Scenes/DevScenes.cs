@@ -18,6 +18,8 @@ public static class DevScenes
         (SphereScene.Name, _ => SphereScene.Build()),
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
+        (SliceScene.Name, _ => SliceScene.Build()),
+        (Slice2DScene.Name, _ => Slice2DScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
