@@ -51,7 +51,7 @@ public sealed class SwipeCutter : Behaviour
         {
             var centre = Centre(piece);
             var side = MathF.Sign(Vector2.Dot(centre - from, across));
-            piece.GetComponent<FlatPiece>()?.Drift(new Vector3(across * side * Nudge, 0f));
+            Glide.Start(piece, new Vector3(across * side * Nudge, 0f));
         }
     }
 

@@ -39,20 +39,7 @@ public partial class AssistDetailMesh
         _chashedOuterLines[key] = index;
 
         var r = CalcGetRatio(from, to);
-        var t = Mathf.Clamp01(r);
-        var v = mesh.Vertices;
-        v.Add(v[from] + (v[to] - v[from]) * t);
-        if (mesh.Normals is { } normals)
-            normals.Add(Vector3.Slerp(normals[from], normals[to], t));
-        if (mesh.Colors is { } colors)
-            colors.Add(Color.Lerp(colors[from], colors[to], t));
-        if (mesh.Colors32 is { } colors32)
-            colors32.Add(Color32.Lerp(colors32[from], colors32[to], t));
-        for (var channel = 0; channel < 4; channel++)
-            if (mesh.UVChannel(channel) is { } uv)
-                AddValue(uv, from, to, r);
-        if (mesh.Tangents is { } tangents)
-            tangents.Add(tangents[from] + (tangents[to] - tangents[from]) * t);
+        mesh.AddBlend(from, to, Mathf.Clamp01(r));
         if (mesh.BoneWeights is { } weights)
             weights.Add(Blend(weights[from], weights[to], r));
         return index;

@@ -126,19 +126,7 @@ public class ConcaveMeshSlicer2D
         var hit = CrossingPoint(flatA, flatB);
         var t = Mathf.Clamp01(Vector2.Distance(hit, flatA) / Vector2.Distance(flatB, flatA));
 
-        mesh.Vertices.Add(a + (b - a) * t);
-        if (mesh.Normals is { } normals)
-            normals.Add(Vector3.Slerp(normals[from], normals[to], t));
-        if (mesh.Colors is { } colors)
-            colors.Add(Color.Lerp(colors[from], colors[to], t));
-        if (mesh.Colors32 is { } colors32)
-            colors32.Add(Color32.Lerp(colors32[from], colors32[to], t));
-        AddLerp(mesh.UV, from, to, t);
-        AddLerp(mesh.UV2, from, to, t);
-        AddLerp(mesh.UV3, from, to, t);
-        AddLerp(mesh.UV4, from, to, t);
-        if (mesh.Tangents is { } tangents)
-            tangents.Add(tangents[from] + (tangents[to] - tangents[from]) * t);
+        mesh.AddBlend(from, to, t);
         return index;
     }
 
@@ -154,12 +142,6 @@ public class ConcaveMeshSlicer2D
         var direction = LineSlice.PointB - LineSlice.PointA;
         var across = Vector2Math.Cross2D(b - a, direction);
         return across == 0f ? a : a + (b - a) * (Vector2Math.Cross2D(LineSlice.PointA - a, direction) / across);
-    }
-
-    static void AddLerp(List<Vector2>? channel, int from, int to, float t)
-    {
-        if (channel is not null)
-            channel.Add(channel[from] + (channel[to] - channel[from]) * t);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

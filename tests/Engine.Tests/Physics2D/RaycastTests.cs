@@ -7,14 +7,7 @@ namespace Engine.Tests.Physics2DQueries;
 public sealed class RaycastTests
 {
     static T Collider<T>(string name, Vector3 position, Action<T>? set = null)
-        where T : Collider2D
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var collider = go.AddComponent<T>();
-        set?.Invoke(collider);
-        return collider;
-    }
+        where T : Collider2D => Colliders2D.Make(name, position, set);
 
     static readonly Vector2[] Square = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
     static readonly Vector2[] Hole = [new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)];
