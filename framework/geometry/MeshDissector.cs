@@ -109,7 +109,7 @@ public class MeshDissector
     }
 
     /// <summary>Drops cut vertices lying on a straight run of the cut: their triangles take the next vertex of the run, or go when they would collapse.</summary>
-    static List<TriangleIndex> OptimizeEdgeTriangles(AssistDetailMesh meshEditor, DetailMesh meshData, List<TriangleIndex> triangles)
+    internal static List<TriangleIndex> OptimizeEdgeTriangles(AssistDetailMesh meshEditor, DetailMesh meshData, List<TriangleIndex> triangles)
     {
         var deleted = new bool[triangles.Count];
         foreach (var loop in meshEditor.GetEdgeLoopsByIndex())
@@ -180,7 +180,7 @@ public class MeshDissector
         }
     }
 
-    static int[] MakeTriangleToList(List<TriangleIndex> triangles, List<TriangleIndex> extra)
+    internal static int[] MakeTriangleToList(List<TriangleIndex> triangles, List<TriangleIndex> extra)
     {
         var list = new int[3 * (triangles.Count + extra.Count)];
         var i = 0;

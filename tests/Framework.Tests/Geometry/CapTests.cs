@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Varnholt.Geometry;
+using TestSupport;
 using Plane = Engine.Plane;
 
 namespace Framework.Tests.Geometry;

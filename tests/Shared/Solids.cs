@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 
-namespace Framework.Tests.Geometry;
+namespace TestSupport;
 
-/// <summary>Test solids built here: each triangle faces the way its vertex normals point, and no triangle is degenerate.</summary>
-internal static class Solids
+/// <summary>Solids for tests and benchmarks: each triangle faces the way its vertex normals point, and no triangle is degenerate.</summary>
+public static class Solids
 {
     sealed class Builder
     {
