@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Ranking.Store;
 
 namespace Ranking.Tests;
 
@@ -9,11 +10,14 @@ namespace Ranking.Tests;
 internal sealed class LiveService : IAsyncDisposable
 {
     private readonly string folder;
+    private readonly Func<RankingServerOptions> options;
     private RankingServer server;
+    private bool running = true;
 
-    private LiveService(string folder, RankingServer server, ManualClock clock)
+    private LiveService(string folder, Func<RankingServerOptions> options, RankingServer server, ManualClock clock)
     {
         this.folder = folder;
+        this.options = options;
         this.server = server;
         Clock = clock;
         Http = new HttpClient { BaseAddress = server.BaseAddress };
@@ -23,20 +27,48 @@ internal sealed class LiveService : IAsyncDisposable
 
     public HttpClient Http { get; private set; }
 
-    public static async Task<LiveService> StartAsync()
+    public string DatabasePath => Path.Combine(folder, "ranking.db");
+
+    public Uri BaseAddress => server.BaseAddress;
+
+    /// <summary>
+    /// With accounts unlimited unless <paramref name="newAccountsPerMinute"/> says otherwise: most tests
+    /// make many users from the one loopback address.
+    /// </summary>
+    public static async Task<LiveService> StartAsync(int newAccountsPerMinute = 1_000_000, WriteFaults? faults = null, string? folder = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
+        folder ??= Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
         var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
-        return new LiveService(folder, await StartServerAsync(folder, clock), clock);
+        var databasePath = Path.Combine(folder, "ranking.db");
+        RankingServerOptions Options() => new()
+        {
+            DatabasePath = databasePath,
+            TimeProvider = clock,
+            NewAccountsPerMinute = newAccountsPerMinute,
+            WriteFaults = faults,
+        };
+
+        return new LiveService(folder, Options, await RankingServer.StartAsync(Options()), clock);
     }
 
     /// <summary>Stops the server and starts a new one on the same database, as after a reboot.</summary>
     public async Task RestartAsync()
     {
-        Http.Dispose();
-        await server.DisposeAsync();
-        server = await StartServerAsync(folder, Clock);
+        await StopAsync();
+        server = await RankingServer.StartAsync(options());
+        running = true;
         Http = new HttpClient { BaseAddress = server.BaseAddress };
+    }
+
+    /// <summary>Stops the server, leaving its database for another; <see cref="RestartAsync"/> brings it back.</summary>
+    public async Task StopAsync()
+    {
+        Http.Dispose();
+        if (running)
+        {
+            running = false;
+            await server.DisposeAsync();
+        }
     }
 
     public async Task<(HttpStatusCode Status, string Body)> PostRawAsync(string path, string body)
@@ -96,17 +128,9 @@ internal sealed class LiveService : IAsyncDisposable
     public static JsonArray RowsOf(JsonArray ranks, int gameCode, int termCode) =>
         RecordOf(ranks, gameCode, termCode)["rankRecords"]!.AsArray();
 
-    private static Task<RankingServer> StartServerAsync(string folder, ManualClock clock) =>
-        RankingServer.StartAsync(new RankingServerOptions
-        {
-            DatabasePath = Path.Combine(folder, "ranking.db"),
-            TimeProvider = clock,
-        });
-
     public async ValueTask DisposeAsync()
     {
-        Http.Dispose();
-        await server.DisposeAsync();
+        await StopAsync();
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -9,9 +9,10 @@ namespace Game.Tests.Arrows;
 
 public class ArrowsOnlineTests
 {
-    /// <summary>Every stored time with the digest of its user's secret id, as the service keeps it.</summary>
-    static List<(string User, long Game, long Period, double Time)> StoredTimes(RankingService service)
+    /// <summary>Every stored time with the digest of its user's secret id, as the service keeps it; stops the service to read them.</summary>
+    static async Task<List<(string User, long Game, long Period, double Time)>> StoredTimes(RankingService service)
     {
+        await service.StopAsync();
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = service.DatabasePath,
@@ -46,7 +47,7 @@ public class ArrowsOnlineTests
         var best = VriskDef.SearchRecord([.. reply.records!], GameType.Arrows, TermType.Best)!;
         Assert.Equal((result, 1, 1), (best.score, best.rank, best.numParticipants));
         // The all-time row and this month's, of the logged-in user and the Arrows game, holding the result.
-        var stored = StoredTimes(service);
+        var stored = await StoredTimes(service);
         var user = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(game.UserId!)));
         Assert.All(stored, row => Assert.Equal(user, row.User));
         Assert.Equal([0L, 0L], stored.Select(row => row.Game));
@@ -70,6 +71,6 @@ public class ArrowsOnlineTests
 
         Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Destroy"], game.States);
-        Assert.Equal(2, StoredTimes(service).Count);
+        Assert.Equal(2, (await StoredTimes(service)).Count);
     }
 }

@@ -8,6 +8,7 @@ sealed class RankingService : IAsyncDisposable
     const string DatabaseName = "ranking.db";
 
     readonly string folder;
+    bool running = true;
 
     RankingService(RankingServer server, string folder, ManualClock clock)
     {
@@ -36,9 +37,19 @@ sealed class RankingService : IAsyncDisposable
         return new RankingService(server, folder, clock);
     }
 
+    /// <summary>Stops the service and lets go of its database, which the service holds alone while it runs.</summary>
+    public async Task StopAsync()
+    {
+        if (running)
+        {
+            running = false;
+            await Server.DisposeAsync();
+        }
+    }
+
     public async ValueTask DisposeAsync()
     {
-        await Server.DisposeAsync();
+        await StopAsync();
         Directory.Delete(folder, recursive: true);
     }
 }
