@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Ranking;
 
-/// <summary>How many files and sockets this process may hold open at once.</summary>
+/// <summary>How many files and sockets this process may hold open at once, and how many it holds.</summary>
 internal static class DescriptorLimit
 {
     private const int LinuxOpenFiles = 7;
@@ -26,6 +26,19 @@ internal static class DescriptorLimit
         }
 
         return getrlimit(resource, out var limit) == 0 ? (long)Math.Min((ulong)limit.Current, long.MaxValue) : null;
+    }
+
+    /// <summary>Descriptors open now; 0 where the system does not list them.</summary>
+    public static int InUse()
+    {
+        try
+        {
+            return OperatingSystem.IsLinux() ? Directory.GetFileSystemEntries("/proc/self/fd").Length : 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     [DllImport("libc")]

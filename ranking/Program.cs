@@ -4,21 +4,20 @@ using Ranking;
 
 // Runs the service alone: dotnet run --project ranking -- [--urls URL] [--db PATH] [--accounts-per-minute N]
 const string Usage = "usage: Ranking [--urls URL] [--db PATH] [--accounts-per-minute N]";
-var url = "http://127.0.0.1:5080";
-var databasePath = RankingServerOptions.DefaultDatabasePath;
-var accountsPerMinute = RankingServerOptions.DefaultNewAccountsPerMinute;
+var options = new RankingServerOptions { Url = "http://127.0.0.1:5080" };
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--urls" when i + 1 < args.Length:
-            url = args[++i];
+            options = options with { Url = args[++i] };
             break;
         case "--db" when i + 1 < args.Length:
-            databasePath = args[++i];
+            options = options with { DatabasePath = args[++i] };
             break;
         case "--accounts-per-minute" when i + 1 < args.Length
-            && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out accountsPerMinute) && accountsPerMinute > 0:
+            && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var perMinute) && perMinute > 0:
+            options = options with { NewAccountsPerMinute = perMinute };
             i++;
             break;
         default:
@@ -30,7 +29,7 @@ for (var i = 0; i < args.Length; i++)
 RankingServer server;
 try
 {
-    server = await RankingServer.StartAsync(new RankingServerOptions { Url = url, DatabasePath = databasePath, NewAccountsPerMinute = accountsPerMinute });
+    server = await RankingServer.StartAsync(options);
 }
 catch (RankingStartException exception)
 {
@@ -40,7 +39,7 @@ catch (RankingStartException exception)
 
 await using (server)
 {
-    Console.WriteLine($"Ranking service on {server.BaseAddress} with {Path.GetFullPath(databasePath)}");
+    Console.WriteLine($"Ranking service on {server.BaseAddress} with {Path.GetFullPath(options.DatabasePath)}");
     var stopping = new TaskCompletionSource();
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

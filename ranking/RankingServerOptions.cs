@@ -3,7 +3,7 @@ using Ranking.Store;
 namespace Ranking;
 
 /// <summary>Where the ranking service listens, where it keeps its data, its limits, and the clock its months follow.</summary>
-public sealed class RankingServerOptions
+public sealed record RankingServerOptions
 {
     /// <summary>Far more than a player ever makes.</summary>
     public const int DefaultNewAccountsPerMinute = 20;
@@ -21,7 +21,10 @@ public sealed class RankingServerOptions
 
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 
-    /// <summary>Connections held at once; by default half of what the process may open, so the rest stays for its files.</summary>
+    /// <summary>
+    /// Connections held at once; by default half of the descriptors the process may still open, so as
+    /// many stay for its files (in the player, the game's) and for the connections it turns away.
+    /// </summary>
     public int MaxConnections { get; init; } = DefaultMaxConnections;
 
     /// <summary>Connections held at once from one address; every local client shares one, so it is well above a local load.</summary>
@@ -36,5 +39,5 @@ public sealed class RankingServerOptions
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Varnholt", "ranking.db");
 
     private static int DefaultMaxConnections =>
-        DescriptorLimit.Current() is { } limit ? (int)Math.Clamp(limit / 2, 1, int.MaxValue) : CapWithoutDescriptorLimit;
+        DescriptorLimit.Current() is { } limit ? (int)Math.Clamp((limit - DescriptorLimit.InUse()) / 2, 1, int.MaxValue) : CapWithoutDescriptorLimit;
 }

@@ -2,7 +2,6 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Ranking.Store;
 
 namespace Ranking.Tests;
 
@@ -10,11 +9,11 @@ namespace Ranking.Tests;
 internal sealed class LiveService : IAsyncDisposable
 {
     private readonly string folder;
-    private readonly Func<RankingServerOptions> options;
+    private readonly RankingServerOptions options;
     private RankingServer server;
     private bool running = true;
 
-    private LiveService(string folder, Func<RankingServerOptions> options, RankingServer server, ManualClock clock)
+    private LiveService(string folder, RankingServerOptions options, RankingServer server, ManualClock clock)
     {
         this.folder = folder;
         this.options = options;
@@ -27,35 +26,41 @@ internal sealed class LiveService : IAsyncDisposable
 
     public HttpClient Http { get; private set; }
 
+    public string Folder => folder;
+
     public string DatabasePath => Path.Combine(folder, "ranking.db");
 
     public Uri BaseAddress => server.BaseAddress;
 
-    /// <summary>
-    /// With accounts unlimited unless <paramref name="newAccountsPerMinute"/> says otherwise: most tests
-    /// make many users from the one loopback address.
-    /// </summary>
-    public static async Task<LiveService> StartAsync(int newAccountsPerMinute = 1_000_000, WriteFaults? faults = null, string? folder = null)
-    {
-        folder ??= Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
-        var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
-        var databasePath = Path.Combine(folder, "ranking.db");
-        RankingServerOptions Options() => new()
-        {
-            DatabasePath = databasePath,
-            TimeProvider = clock,
-            NewAccountsPerMinute = newAccountsPerMinute,
-            WriteFaults = faults,
-        };
+    /// <summary>New accounts unlimited: most tests make many users from the one loopback address.</summary>
+    public static RankingServerOptions Defaults { get; } = new() { NewAccountsPerMinute = 1_000_000 };
 
-        return new LiveService(folder, Options, await RankingServer.StartAsync(Options()), clock);
+    /// <summary>
+    /// With <paramref name="options"/> (else <see cref="Defaults"/>) but a database of its own, which
+    /// <paramref name="prepare"/> may put in place first, and a manual clock.
+    /// </summary>
+    public static async Task<LiveService> StartAsync(RankingServerOptions? options = null, Func<string, Task>? prepare = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("ranking-tests-").FullName;
+        var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
+        var used = (options ?? Defaults) with
+        {
+            DatabasePath = Path.Combine(folder, "ranking.db"),
+            TimeProvider = clock,
+        };
+        if (prepare is not null)
+        {
+            await prepare(used.DatabasePath);
+        }
+
+        return new LiveService(folder, used, await RankingServer.StartAsync(used), clock);
     }
 
     /// <summary>Stops the server and starts a new one on the same database, as after a reboot.</summary>
     public async Task RestartAsync()
     {
         await StopAsync();
-        server = await RankingServer.StartAsync(options());
+        server = await RankingServer.StartAsync(options);
         running = true;
         Http = new HttpClient { BaseAddress = server.BaseAddress };
     }

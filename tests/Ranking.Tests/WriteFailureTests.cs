@@ -1,0 +1,69 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Ranking.Store;
+
+namespace Ranking.Tests;
+
+public sealed class WriteFailureTests
+{
+    [Theory]
+    [InlineData(13)]
+    [InlineData(8)]
+    [InlineData(10)]
+    public async Task FailedCommitsAnswer503AndKeepNothingUntilWritesSucceedAgain(int sqliteError)
+    {
+        var faults = new WriteFaults();
+        await using var service = await LiveService.StartAsync(LiveService.Defaults with { WriteFaults = faults });
+        var userId = await service.NewUserAsync("Kept");
+        await service.RegisterAsync(userId, 2, 9f);
+        var before = (await service.GetRecordsAsync(userId)).ToJsonString();
+
+        faults.CommitError = sqliteError;
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, 5), await RegisterRawAsync(service, userId, 4f));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, 5), await CallAsync(service, "/user/rename/", new { command = 0, error = 0, userId, name = "Lost" }));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, 5), await CallAsync(service, "/user/login/", new { command = 0, error = 0, userId = "" }));
+        Assert.Equal(before, (await service.GetRecordsAsync(userId)).ToJsonString());
+        Assert.Equal("Kept", (await service.LoginAsync(userId)).Name);
+
+        faults.CommitError = 0;
+        await service.RegisterAsync(userId, 2, 7f);
+        await service.RestartAsync();
+
+        Assert.Equal("Kept", (await service.LoginAsync(userId)).Name);
+        Assert.Equal(7f, (float)LiveService.RecordOf(await service.GetRecordsAsync(userId), 2, 1)["score"]!);
+    }
+
+    [Fact]
+    public async Task FailedCheckpointsDoNotStopTheWrites()
+    {
+        var faults = new WriteFaults { CheckpointError = 13 };
+        await using var service = await LiveService.StartAsync(LiveService.Defaults with { WriteFaults = faults });
+        var userId = await service.NewUserAsync("Steady");
+
+        // One commit each, past several checkpoints' worth.
+        for (var i = 0; i < 300; i++)
+        {
+            await service.RegisterAsync(userId, 1, 1000f - i);
+        }
+
+        faults.CheckpointError = 0;
+        await service.RestartAsync();
+        Assert.Equal(701f, (float)LiveService.RecordOf(await service.GetRecordsAsync(userId), 1, 1)["score"]!);
+    }
+
+    internal static Task<(HttpStatusCode, int)> RegisterRawAsync(LiveService service, string userId, float score) =>
+        CallAsync(service, "/ranking/register/", new
+        {
+            command = 0,
+            error = 0,
+            userId,
+            records = new[] { 1, 2 }.Select(termType => new { gameType = 2, termType, score, rank = 0, numParticipants = 0, isBest = false }),
+        });
+
+    internal static async Task<(HttpStatusCode, int)> CallAsync(LiveService service, string path, object body)
+    {
+        var (status, reply) = await service.PostRawAsync(path, JsonSerializer.Serialize(body));
+        return (status, (int)JsonNode.Parse(reply)!["error"]!);
+    }
+}
