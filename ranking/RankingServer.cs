@@ -149,10 +149,13 @@ public sealed class RankingServer : IAsyncDisposable
     }
 
     private static void ConfigureLogging(ILoggingBuilder logging) =>
-        // Nothing below warning level: requests carry the players' secret ids. One line per entry, on the error stream.
+        // Nothing below warning level: requests carry the players' secret ids. One line per entry, on the
+        // error stream. A failed start is told by the exception it ends in, or ends in a free port, so the
+        // host's own report of it (a stack trace) is left out.
         logging.AddSimpleConsole(console => console.SingleLine = true)
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Warning)
-            .SetMinimumLevel(LogLevel.Warning);
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
 
     private static async Task<Uri?> AnswersAsync(HttpClient http, Uri address)
     {

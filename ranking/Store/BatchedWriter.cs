@@ -19,12 +19,13 @@ internal sealed class BatchedWriter : IAsyncDisposable
     // from arriving in one convoy. Measured with 50 clients: 8 and 32 were slower than 16, 256 much slower.
     private const int MaxBatch = 16;
 
-    // The log is copied back by this thread between batches: a checkpoint on another connection never
-    // catches up with a writer that keeps appending, and the log grew without bound.
-    private const int CommitsPerCheckpoint = 64;
-    private const long LogSizeLimit = 16 * 1024 * 1024;
+    // The log is copied back by this thread between batches, once it has grown this far: a checkpoint
+    // on another connection never caught up with a writer that keeps appending, and the log grew
+    // without bound. Copying a few MiB at a time lets pages written many times be copied once.
+    internal const long CheckpointAt = 4 * 1024 * 1024;
 
     private readonly SqliteConnection connection;
+    private readonly string logPath;
     private readonly Action onFailedCommit;
     private readonly ILogger log;
     private readonly WriteFaults? faults;
@@ -33,7 +34,6 @@ internal sealed class BatchedWriter : IAsyncDisposable
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly Thread thread;
     private SqliteTransaction? transaction;
-    private int commitsSinceCheckpoint;
     private bool failing;
     private bool checkpointFailing;
     private string? refusal;
@@ -42,12 +42,13 @@ internal sealed class BatchedWriter : IAsyncDisposable
     public BatchedWriter(SqliteConnection connection, Action onFailedCommit, ILogger log, WriteFaults? faults)
     {
         this.connection = connection;
+        logPath = connection.DataSource + "-wal";
         this.onFailedCommit = onFailedCommit;
         this.log = log;
         this.faults = faults;
         using (var setup = connection.CreateCommand())
         {
-            setup.CommandText = $"PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {LogSizeLimit};";
+            setup.CommandText = $"PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {CheckpointAt};";
             setup.ExecuteNonQuery();
         }
 
@@ -195,8 +196,9 @@ internal sealed class BatchedWriter : IAsyncDisposable
             WriteFaults.Raise(faults?.CommitError ?? 0);
             transaction.Commit();
         }
-        catch (Exception exception) when (exception is SqliteException or StoreUnavailableException)
+        catch (Exception exception)
         {
+            // Whatever failed, the batch is not stored, and this thread must live on for the next one.
             RollBack(Unavailable(exception));
             return;
         }
@@ -210,9 +212,9 @@ internal sealed class BatchedWriter : IAsyncDisposable
         }
 
         Complete(null);
-        if (++commitsSinceCheckpoint >= CommitsPerCheckpoint)
+        // The log is gone when the database was deleted under the service.
+        if (new FileInfo(logPath) is { Exists: true, Length: >= CheckpointAt })
         {
-            commitsSinceCheckpoint = 0;
             Checkpoint();
         }
     }
@@ -252,15 +254,15 @@ internal sealed class BatchedWriter : IAsyncDisposable
     }
 
     /// <summary>
-    /// Copies the log back into the database; the next commit then writes the log from its start, and
-    /// SQLite cuts the file back to <see cref="LogSizeLimit"/>. A failure is reported once and tried again later.
+    /// Copies the log back into the database and empties it, so its length is what the next check
+    /// measures. A failure is reported once and tried again after the next commit.
     /// </summary>
     private void Checkpoint()
     {
         try
         {
             WriteFaults.Raise(faults?.CheckpointError ?? 0);
-            Command("PRAGMA wal_checkpoint(RESTART);").ExecuteNonQuery();
+            Command("PRAGMA wal_checkpoint(TRUNCATE);").ExecuteNonQuery();
             checkpointFailing = false;
         }
         catch (SqliteException exception)

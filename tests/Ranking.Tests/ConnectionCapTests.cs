@@ -11,53 +11,37 @@ public sealed class ConnectionCapTests
     [Fact]
     public async Task UnderALowDescriptorLimitConnectionsPastTheCapAreClosedAndTheHeldOnesStillAnswered()
     {
-        var folder = Directory.CreateTempSubdirectory("ranking-caps-");
+        await using var service = await ServiceProcess.StartAsync("ulimit -n 1024");
+        var sockets = await ConnectAsync(service.BaseAddress, 1_100);
         try
         {
-            await using var service = await ServiceProcess.StartAsync(Path.Combine(folder.FullName, "ranking.db"), "ulimit -n 1024");
-            var sockets = await ConnectAsync(service.BaseAddress, 1_100);
-            try
-            {
-                // At most half the limit stays open; a descriptor held for each of the others would run the process out.
-                Assert.InRange(await SettledOpenCountAsync(sockets), 256, 512);
-                Assert.Equal("HTTP/1.1 200 OK", await AskTopAsync(sockets[0]));
-                Assert.False(service.HasExited, service.Errors);
-            }
-            finally
-            {
-                Close(sockets);
-            }
-
-            Assert.Equal("HTTP/1.1 200 OK", await AskTopOnNewConnectionAsync(service.BaseAddress));
+            // At most half the limit stays open; a descriptor held for each of the others would run the process out.
+            Assert.InRange(await SettledOpenCountAsync(sockets), 256, 512);
+            Assert.Equal("HTTP/1.1 200 OK", await AskTopAsync(sockets[0]));
+            Assert.False(service.HasExited, service.Errors);
         }
         finally
         {
-            folder.Delete(recursive: true);
+            Close(sockets);
         }
+
+        Assert.Equal("HTTP/1.1 200 OK", await AskTopOnNewConnectionAsync(service.BaseAddress));
     }
 
     [Fact]
     public async Task TwoThousandLocalConnectionsAreAllHeldAndAnswered()
     {
-        var folder = Directory.CreateTempSubdirectory("ranking-caps-");
+        await using var service = await ServiceProcess.StartAsync("ulimit -n 8192");
+        var sockets = await ConnectAsync(service.BaseAddress, 2_000);
         try
         {
-            await using var service = await ServiceProcess.StartAsync(Path.Combine(folder.FullName, "ranking.db"), "ulimit -n 8192");
-            var sockets = await ConnectAsync(service.BaseAddress, 2_000);
-            try
-            {
-                var replies = await Task.WhenAll(sockets.Select(AskTopAsync));
+            var replies = await Task.WhenAll(sockets.Select(AskTopAsync));
 
-                Assert.All(replies, reply => Assert.Equal("HTTP/1.1 200 OK", reply));
-            }
-            finally
-            {
-                Close(sockets);
-            }
+            Assert.All(replies, reply => Assert.Equal("HTTP/1.1 200 OK", reply));
         }
         finally
         {
-            folder.Delete(recursive: true);
+            Close(sockets);
         }
     }
 

@@ -29,26 +29,13 @@ public sealed class DamagedDatabaseTests
     [Fact]
     public async Task TheServiceProgramReportsTheSetAsideInOneLineAndRuns()
     {
-        var folder = Directory.CreateTempSubdirectory("ranking-damaged-");
-        try
-        {
-            var path = Path.Combine(folder.FullName, "ranking.db");
-            await Damaged(path, "garbage");
+        await using var service = await ServiceProcess.StartAsync(prepare: path => Damaged(path, "garbage"));
+        using var http = new HttpClient { BaseAddress = service.BaseAddress };
+        using var reply = await http.PostAsync("user/login/", new StringContent("""{"command":0,"error":0,"userId":""}"""));
 
-            await using (var service = await ServiceProcess.StartAsync(path))
-            {
-                using var http = new HttpClient { BaseAddress = service.BaseAddress };
-                using var reply = await http.PostAsync("user/login/", new StringContent("""{"command":0,"error":0,"userId":""}"""));
-                reply.EnsureSuccessStatusCode();
-
-                var line = Assert.Single(service.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-                Assert.Contains($"The ranking database {path} was damaged", line);
-            }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        reply.EnsureSuccessStatusCode();
+        var line = Assert.Single(service.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"The ranking database {service.DatabasePath} was damaged", line);
     }
 
     [Fact]

@@ -3,17 +3,22 @@ using System.Text;
 
 namespace Ranking.Tests;
 
-/// <summary>The service's own program in a child process, started through a shell so that limits can be set for it first.</summary>
+/// <summary>
+/// The service's own program in a child process, on a database in a folder of its own that goes with
+/// it, started through a shell so that limits can be set for it first.
+/// </summary>
 internal sealed class ServiceProcess : IAsyncDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
+    private readonly string folder;
     private readonly StringBuilder errors = new();
 
-    private ServiceProcess(Process process, Uri baseAddress)
+    private ServiceProcess(Process process, string folder, Uri baseAddress)
     {
         this.process = process;
+        this.folder = folder;
         BaseAddress = baseAddress;
         process.ErrorDataReceived += (_, line) =>
         {
@@ -26,6 +31,8 @@ internal sealed class ServiceProcess : IAsyncDisposable
     }
 
     public Uri BaseAddress { get; }
+
+    public string DatabasePath => Path.Combine(folder, "ranking.db");
 
     public bool HasExited => process.HasExited;
 
@@ -40,9 +47,19 @@ internal sealed class ServiceProcess : IAsyncDisposable
         }
     }
 
-    /// <summary>Starts the service on a free loopback port; <paramref name="shell"/> runs before it, e.g. "ulimit -n 256".</summary>
-    public static async Task<ServiceProcess> StartAsync(string databasePath, string shell = "true")
+    /// <summary>
+    /// Starts the service on a free loopback port; <paramref name="shell"/> runs before it (e.g.
+    /// "ulimit -n 1024"), <paramref name="prepare"/> may put a database in place first.
+    /// </summary>
+    public static async Task<ServiceProcess> StartAsync(string shell = "true", Func<string, Task>? prepare = null)
     {
+        var folder = Directory.CreateTempSubdirectory("ranking-process-").FullName;
+        var databasePath = Path.Combine(folder, "ranking.db");
+        if (prepare is not null)
+        {
+            await prepare(databasePath);
+        }
+
         var process = Launch(shell, "--urls", "http://127.0.0.1:0", "--db", databasePath);
         // The first line names the address bound: "Ranking service on http://127.0.0.1:PORT/ with PATH".
         using var waiting = new CancellationTokenSource(StartLimit);
@@ -51,10 +68,11 @@ internal sealed class ServiceProcess : IAsyncDisposable
         {
             var reason = await process.StandardError.ReadToEndAsync(waiting.Token);
             process.Kill();
+            Directory.Delete(folder, recursive: true);
             throw new InvalidOperationException($"The service did not start: {reason}");
         }
 
-        return new ServiceProcess(process, new Uri(address));
+        return new ServiceProcess(process, folder, new Uri(address));
     }
 
     /// <summary>Runs the program to its end, for starts that are meant to fail.</summary>
@@ -77,6 +95,7 @@ internal sealed class ServiceProcess : IAsyncDisposable
 
         await process.WaitForExitAsync();
         process.Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 
     private static Process Launch(string shell, params string[] arguments)

@@ -35,21 +35,29 @@ public sealed class WriteFailureTests
     }
 
     [Fact]
-    public async Task FailedCheckpointsDoNotStopTheWrites()
+    public async Task FailedCheckpointsDoNotStopTheWritesAndTheLogShrinksOnceTheyWork()
     {
         var faults = new WriteFaults { CheckpointError = 13 };
         await using var service = await LiveService.StartAsync(LiveService.Defaults with { WriteFaults = faults });
-        var userId = await service.NewUserAsync("Steady");
+        var log = service.DatabasePath + "-wal";
+        var users = new List<string>();
 
-        // One commit each, past several checkpoints' worth.
-        for (var i = 0; i < 300; i++)
+        while (new FileInfo(log).Length < 2 * BatchedWriter.CheckpointAt)
         {
-            await service.RegisterAsync(userId, 1, 1000f - i);
+            users.Add((await service.LoginAsync()).UserId);
         }
 
         faults.CheckpointError = 0;
+        while (new FileInfo(log).Length >= BatchedWriter.CheckpointAt)
+        {
+            users.Add((await service.LoginAsync()).UserId);
+        }
+
         await service.RestartAsync();
-        Assert.Equal(701f, (float)LiveService.RecordOf(await service.GetRecordsAsync(userId), 1, 1)["score"]!);
+        foreach (var userId in users)
+        {
+            Assert.Equal("Player", (await service.LoginAsync(userId)).Name);
+        }
     }
 
     internal static Task<(HttpStatusCode, int)> RegisterRawAsync(LiveService service, string userId, float score) =>
