@@ -52,6 +52,6 @@ static class EmbeddedRanking
     static void RunWithout(string reason)
     {
         VriskDef.URL = Nowhere;
-        Console.Error.WriteLine($"Ranking is off for this run: {reason}");
+        ErrorChannel.Report($"Ranking is off for this run: {reason}");
     }
 }

@@ -8,6 +8,8 @@ internal static class KeyMap
 {
     public static readonly (KeyCode Key, KeyboardKey WindowKey)[] Pairs = Build();
 
+    public static readonly IReadOnlyDictionary<KeyboardKey, KeyCode> ByWindowKey = Pairs.ToDictionary(pair => pair.WindowKey, pair => pair.Key);
+
     static (KeyCode, KeyboardKey)[] Build()
     {
         var pairs = new List<(KeyCode, KeyboardKey)>
@@ -30,6 +32,8 @@ internal static class KeyMap
             (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
             (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.LeftCommand, KeyboardKey.LeftSuper),
+            (KeyCode.RightCommand, KeyboardKey.RightSuper),
         };
         // Letters and digits share their ASCII codes on both sides; function keys run in order on both sides.
         for (var c = 'A'; c <= 'Z'; c++)

@@ -1,25 +1,36 @@
+using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Varnholt.Analytics.Sdk;
+using Varnholt.Services.Ads.Sdk;
 
 namespace Desktop;
 
 /// <summary>Opens the window and runs the engine's frames until it closes.</summary>
 public static class Player
 {
+    public const string Silent = "no audio device: running silent";
+
     public static void Run(PlayerOptions options, MouseScript? script)
     {
         // Automation keeps its stored preferences and ranking database out of the player's own.
         if (options.DataPath is { } data)
             Application.SetPersistentDataPath(data);
+        using var errors = new ErrorLog(Console.Error, Path.Combine(Application.PersistentDataPath, "logs"));
+        errors.Listen();
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
+        AdsSdk.Current = new SimulatedAdNetwork();
+        AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
         var ranking = EmbeddedRanking.Start();
         try
         {
             using var backend = new RaylibBackend(options, script);
             using var audio = new RaylibAudioBackend();
+            if (!audio.Ready)
+                Console.Error.WriteLine(Silent);
             AudioBackend.Current = audio;
             FirstScene.Register(options.Experience);
             DevScenes.Register();

@@ -12,6 +12,11 @@ catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedA
     Console.Error.WriteLine(ex.Message);
     return 2;
 }
+if (options.Help)
+{
+    Console.WriteLine(PlayerOptions.HelpText);
+    return 0;
+}
 try
 {
     Player.Run(options, script);

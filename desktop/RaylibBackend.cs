@@ -11,6 +11,8 @@ namespace Desktop;
 public sealed class RaylibBackend : IPlatformBackend, IDisposable
 {
     public const string Title = "Varnholt";
+    /// <summary>The window library's own lines worth seeing.</summary>
+    internal const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
     const int DefaultFrameRate = 60;
     // Frames left out of the bench's mean while textures, atlases and the JIT warm up.
     const int BenchWarmUpFrames = 10;
@@ -36,7 +38,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new WindowUnavailableException("Could not open a window: neither DISPLAY nor WAYLAND_DISPLAY is set.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (width, height) = options.Window ?? (Screen.DefaultWidth, Screen.DefaultHeight);
         Raylib.InitWindow(width, height, Title);
@@ -45,8 +47,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        ButtonEvents.Install();
         renderer = new FrameRenderer();
         ApplyFrameRate();
+        // The first scene is built before the first frame polls; it sees the window's size already.
+        FollowWindowSize();
     }
 
     public bool CloseRequested =>
@@ -55,14 +60,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     /// <summary>Seconds since the window opened, the engine's real clock.</summary>
     public static double ClockSeconds() => Raylib.GetTime();
 
-    /// <summary>
-    /// The engine's screen is always the logical 540 x 960 canvas, whatever the window's size: the picture is drawn at
-    /// that size and letterboxed into the window, and window points are mapped back into it.
-    /// </summary>
     public void Poll()
     {
-        box = new Letterbox(Screen.DefaultWidth, Screen.DefaultHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight, Raylib.GetWindowScaleDPI().X * 96f / box.Scale);
+        FollowWindowSize();
         Application.PostFocus(Raylib.IsWindowFocused());
         PollMouse();
         PollKeys();
@@ -88,6 +88,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (disposed)
             return;
         disposed = true;
+        ButtonEvents.Uninstall();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
@@ -103,6 +104,16 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second)"));
     }
 
+    /// <summary>
+    /// The engine's screen is the 540 x 960 shape letterboxed into the window, at the window's own pixels; canvases
+    /// scaled from 540 x 960 keep their layout at any size. Window points are mapped into it.
+    /// </summary>
+    void FollowWindowSize()
+    {
+        box = new Letterbox(Screen.DefaultWidth, Screen.DefaultHeight, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.SetSize(box.Width, box.Height, Raylib.GetWindowScaleDPI().X * 96f);
+    }
+
     void PollMouse()
     {
         var feed = Input.Feed;
@@ -110,6 +121,10 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (script is null)
         {
             position = Raylib.GetMousePosition();
+            // Every press and release since the last frame, then the state now, which they end in when all were seen.
+            foreach (var (button, pressed) in ButtonEvents.Take())
+                if (button < Buttons.Length)
+                    feed.SetMouseButton(button, pressed);
             for (var i = 0; i < Buttons.Length; i++)
                 feed.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
             feed.AddScroll(Raylib.GetMouseWheelMoveV());
@@ -126,6 +141,10 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     static void PollKeys()
     {
         var feed = Input.Feed;
+        // A key pressed and let go between two frames is only in the window's queue of presses: down, then up below.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            if (KeyMap.ByWindowKey.TryGetValue((KeyboardKey)pressed, out var key))
+                feed.SetKey(key, true);
         foreach (var (key, windowKey) in KeyMap.Pairs)
             feed.SetKey(key, Raylib.IsKeyDown(windowKey));
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())

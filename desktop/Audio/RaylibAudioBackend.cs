@@ -24,7 +24,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!Raylib.IsAudioDeviceReady())
         {
+            // A missing device is the player's to tell, in one line.
+            AlsaErrors.Silence();
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(RaylibBackend.LibraryLogLevel);
             opened = Raylib.IsAudioDeviceReady();
         }
         Ready = Raylib.IsAudioDeviceReady();

@@ -7,7 +7,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame into a picture of the engine's screen size: cameras in depth order, then root canvases in their
-/// drawing order; then shows the picture letterboxed in the window.
+/// drawing order; then shows the picture in its letterbox, pixel for pixel.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -58,10 +58,8 @@ internal sealed class FrameRenderer : IDisposable
     public void Present(Letterbox box)
     {
         Raylib.ClearBackground(WindowColor.Black);
-        var offset = box.Offset;
-        // Render textures keep their bottom row first; the window wants the top row first.
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
-            new Rectangle(offset.X, offset.Y, box.LogicalWidth * box.Scale, box.LogicalHeight * box.Scale), Vector2.Zero, 0f, WindowColor.White);
+        // Pixel for pixel; render textures keep their bottom row first, the window wants the top row first.
+        Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height), box.Offset, WindowColor.White);
     }
 
     public void Dispose()

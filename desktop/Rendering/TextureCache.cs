@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Raylib_cs;
 using EngineTexture2D = Engine.Texture2D;
@@ -9,7 +10,7 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The window's copies of engine textures, by <see cref="Texture.Id"/>. Pixels go up on first use and again after
 /// <c>Apply</c>; rows stay bottom first, so texture coordinates run y up as the engine's do. Copies of textures the
-/// program no longer holds are freed now and then.
+/// program unloaded are freed at the end of the frame, those of textures it no longer holds now and then.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -17,7 +18,10 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<int, Entry> uploaded = [];
     readonly Dictionary<int, RenderSurface> surfaces = [];
+    readonly ConcurrentQueue<int> released = new();
     int framesSinceSweep;
+
+    public TextureCache() => Texture.Released += released.Enqueue;
 
     /// <summary>The GL texture to draw <paramref name="texture"/> with.</summary>
     public uint Id(Texture texture) => texture switch
@@ -37,9 +41,12 @@ internal sealed class TextureCache : IDisposable
         return target;
     }
 
-    /// <summary>Once a frame: frees the copies of collected textures every so often.</summary>
+    /// <summary>Once a frame: frees the copies of unloaded textures, and of collected ones every so often.</summary>
     public void EndFrame()
     {
+        while (released.TryDequeue(out var id))
+            if (uploaded.Remove(id, out var entry))
+                Raylib.UnloadTexture(entry.Texture);
         if (++framesSinceSweep < SweepEveryFrames)
             return;
         framesSinceSweep = 0;
@@ -59,6 +66,7 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        Texture.Released -= released.Enqueue;
         foreach (var entry in uploaded.Values)
             Raylib.UnloadTexture(entry.Texture);
         foreach (var surface in surfaces.Values)

@@ -5,12 +5,22 @@ namespace Desktop.Scenes;
 /// <summary>Scenes for developing the player itself, started with --scene NAME (--bench starts the bench scene).</summary>
 public static class DevScenes
 {
-    public static readonly IReadOnlyList<string> Names = [ProbeScene.Name, ShowcaseScene.Name, BenchScene.Name];
+    static readonly (string Name, Action<Scene> Build)[] All =
+    [
+        (ProbeScene.Name, _ => ProbeScene.Build()),
+        (ShowcaseScene.Name, _ => ShowcaseScene.Build()),
+        (BenchScene.Name, _ => BenchScene.Build()),
+        (EchoScene.Name, _ => EchoScene.Build()),
+        (FaultScene.Name, _ => FaultScene.Build()),
+        (WidgetsScene.Name, _ => WidgetsScene.Build()),
+        (AdsScene.Name, AdsScene.Build),
+    ];
+
+    public static IEnumerable<string> Names => All.Select(scene => scene.Name);
 
     public static void Register()
     {
-        SceneManager.Register(ProbeScene.Name, _ => ProbeScene.Build());
-        SceneManager.Register(ShowcaseScene.Name, _ => ShowcaseScene.Build());
-        SceneManager.Register(BenchScene.Name, _ => BenchScene.Build());
+        foreach (var (name, build) in All)
+            SceneManager.Register(name, build);
     }
 }

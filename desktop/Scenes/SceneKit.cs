@@ -48,6 +48,30 @@ internal static class SceneKit
         return image;
     }
 
+    /// <summary>A text of one line, centred in its rectangle; it catches no clicks.</summary>
+    public static Text Label(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, Color color)
+    {
+        var text = Box(name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Font = Resources.Load<Font>(FontPath);
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A flat button with a centred caption.</summary>
+    public static Button Button(string name, Transform parent, Vector2 centre, Vector2 size, Color color, string caption, Action onClick)
+    {
+        var image = Image(name, parent, centre, size, color);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        Label("Caption", image.Transform, size / 2f, size, caption, 20, Color.Black);
+        return button;
+    }
+
     public static Texture2D Flat(int width, int height, Color color)
     {
         var texture = new Texture2D(width, height);

@@ -69,12 +69,13 @@ public static class Resources
         Register(path, () => template is { IsDestroyed: false } ? template : template = World.Scenes.BuildTemplate(name, build));
     }
 
-    /// <summary>Forgets one loaded asset; the next load of its path reads it again.</summary>
+    /// <summary>Forgets one loaded asset, so the next load of its path reads it again, and frees a texture's GPU copy.</summary>
     public static void UnloadAsset(object asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
         foreach (var key in cache.Where(entry => ReferenceEquals(entry.Value, asset)).Select(entry => entry.Key).ToArray())
             cache.Remove(key);
+        (asset as Texture)?.Release();
     }
 
     /// <summary>Forgets the cached assets; the next load reads them again.</summary>

@@ -10,6 +10,14 @@ public abstract class Texture : Asset
 
     public int Id { get; } = Interlocked.Increment(ref lastId);
 
+    /// <summary>
+    /// The id of a texture the program let go of through <see cref="Resources.UnloadAsset"/>; a backend frees its GPU
+    /// copy, and uploads it again should the texture be drawn after all.
+    /// </summary>
+    internal static event Action<int>? Released;
+
+    internal void Release() => Released?.Invoke(Id);
+
     public abstract int Width { get; }
 
     public abstract int Height { get; }

@@ -13,6 +13,14 @@ public static class MainThread
         queue.Enqueue(action);
     }
 
+    /// <summary>Runs <paramref name="action"/> at the start of the frame <paramref name="frames"/> frames on; 1 is the next frame.</summary>
+    public static void PostLater(int frames, Action action)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        ArgumentNullException.ThrowIfNull(action);
+        Post(frames == 1 ? action : () => PostLater(frames - 1, action));
+    }
+
     /// <summary>Runs what was queued before this call; work posted by these callbacks waits for the next frame.</summary>
     internal static void RunQueued()
     {

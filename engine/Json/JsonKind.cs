@@ -12,5 +12,6 @@ internal enum JsonKind
     Enum,
     Array,
     List,
+    Dictionary,
     Record,
 }

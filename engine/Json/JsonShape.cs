@@ -18,7 +18,7 @@ internal sealed class JsonShape
 
     public JsonKind Kind { get; }
 
-    /// <summary>The element type of an array or list.</summary>
+    /// <summary>The element type of an array or list, the value type of a dictionary.</summary>
     public JsonShape? Element { get; }
 
     /// <summary>Fields of a record in writing order: base class first, declaration order.</summary>
@@ -62,6 +62,8 @@ internal sealed class JsonShape
             return Sequence(JsonKind.Array, type.GetElementType()!);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return Sequence(JsonKind.List, type.GetGenericArguments()[0]);
+        if (TextKeyedValueType(type) is { } valueType)
+            return Sequence(JsonKind.Dictionary, valueType);
         return IsRecord(type) ? (JsonKind.Record, null) : (JsonKind.Unsupported, null);
     }
 
@@ -69,6 +71,14 @@ internal sealed class JsonShape
     {
         var element = Of(elementType);
         return element.Kind == JsonKind.Unsupported ? (JsonKind.Unsupported, null) : (kind, element);
+    }
+
+    /// <summary>The value type of a serialisable dictionary with text keys that can be made empty, if the type is one.</summary>
+    static Type? TextKeyedValueType(Type type)
+    {
+        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+        return SerializableDictionaryType.Arguments(type) is [var key, var value] && key == typeof(string) ? value : null;
     }
 
     static bool IsInteger(Type type) => Type.GetTypeCode(type) is

@@ -10,16 +10,20 @@ public static class ErrorChannel
 
     public static IReadOnlyList<string> Entries => entries;
 
-    public static event Action<string>? Reported;
+    /// <summary>Raised on the reporting thread, after the entry is kept.</summary>
+    public static event Action<ErrorReport>? Reported;
 
-    public static void Report(string message)
+    public static void Report(string message) => Publish(new ErrorReport(message, message));
+
+    public static void Report(Exception exception, string where) =>
+        Publish(new ErrorReport($"{where}: {exception.GetType().FullName}: {exception.Message}", $"{where}: {exception}"));
+
+    static void Publish(ErrorReport report)
     {
         lock (entries)
-            entries.Add(message);
-        Reported?.Invoke(message);
+            entries.Add(report.Detail);
+        Reported?.Invoke(report);
     }
-
-    public static void Report(Exception exception, string where) => Report($"{where}: {exception}");
 
     /// <summary>Returns the entries so far and empties the channel.</summary>
     public static string[] Drain()

@@ -5,12 +5,23 @@ using Engine.Serialization;
 namespace Engine;
 
 /// <summary>
-/// Copies an object tree with its components' serialised fields. References to objects and components inside the
-/// copied tree point to their copies; references outside it stay. Arrays, lists and serialisable classes are copied.
+/// Copies an object tree with its components' serialised fields, so that two copies never share mutable state:
+/// <list type="bullet">
+/// <item>scene objects and components inside the copied tree are remapped to their copies;</item>
+/// <item>assets (engine objects, meshes, materials, shaders, settings assets), objects outside the tree, delegates
+/// and texts are shared;</item>
+/// <item>every other class instance a component owns (a module's domain, plain data records, arrays of any rank and
+/// lists of them) is deep-copied: into the instance the copy's own construction made when it is of the same class,
+/// else into one built with its parameterless constructor, serialised fields only; a serialisable dictionary entry
+/// by entry. Ids and runtime state that the
+/// construction sets up therefore stay the copy's own. An instance reached twice is copied once.</item>
+/// </list>
+/// An instance the cloner can neither fill nor build (the copy made none of its class, and it has no parameterless
+/// constructor) leaves the copy's own value in place, or is shared when the copy made none.
 /// </summary>
 internal static class ObjectCloner
 {
-    const int MaxDepth = 10;
+    const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static T Instantiate<T>(T template, Transform? parent) where T : Object
     {
@@ -20,22 +31,22 @@ internal static class ObjectCloner
         var sourceRoot = template as GameObject ?? (template as Component)?.GameObject
             ?? throw new ArgumentException($"{template.GetType().Name} cannot be instantiated.", nameof(template));
 
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        var copying = new Copying();
         var pairs = new List<(Component Source, Component Copy)>();
         GameObject copyRoot;
         World.Objects.BeginBatch();
         try
         {
-            copyRoot = CopyTree(sourceRoot, parent, map, pairs);
+            copyRoot = CopyTree(sourceRoot, parent, copying.Objects, pairs);
             foreach (var (source, copy) in pairs)
-                CopyFields(source, copy, map);
+                CopyFields(source, copy, copying);
             World.Objects.RefreshActive(copyRoot);
         }
         finally
         {
             World.Objects.EndBatch();
         }
-        return (T)map[template];
+        return (T)copying.Objects[template];
     }
 
     static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<Object, Object> map, List<(Component, Component)> pairs)
@@ -75,47 +86,66 @@ internal static class ObjectCloner
         return copy;
     }
 
-    static void CopyFields(object source, object copy, Dictionary<Object, Object> map)
+    static void CopyFields(object source, object copy, Copying copying)
     {
         foreach (var field in SerializedFields.Of(source.GetType()))
-            field.SetValue(copy, CopyValue(field.GetValue(source), map, 0));
+            field.SetValue(copy, CopyValue(field.GetValue(source), field.GetValue(copy), copying));
     }
 
-    static object? CopyValue(object? value, Dictionary<Object, Object> map, int depth)
+    /// <param name="own">What the copy's construction put where the value goes, if anything.</param>
+    static object? CopyValue(object? value, object? own, Copying copying)
     {
-        switch (value)
-        {
-            case null:
-                return null;
-            case Object obj:
-                return map.TryGetValue(obj, out var mapped) ? mapped : obj;
-            case string or ValueType or Delegate:
-                return value;
-        }
-        if (depth >= MaxDepth)
+        if (IsShared(value))
             return value;
+        if (value is Object obj)
+            return copying.Objects.TryGetValue(obj, out var mapped) ? mapped : obj;
+        if (copying.Plain.TryGetValue(value, out var done))
+            return done;
         var type = value.GetType();
         if (value is Array array)
-        {
-            var copy = Array.CreateInstance(type.GetElementType()!, array.Length);
-            for (var i = 0; i < array.Length; i++)
-                copy.SetValue(CopyValue(array.GetValue(i), map, depth + 1), i);
-            return copy;
-        }
+            return CopyArray(array, copying);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var list = (IList)Activator.CreateInstance(type)!;
+            var list = (IList)Activator.CreateInstance(type, ((IList)value).Count)!;
+            copying.Plain[value] = list;
             foreach (var item in (IList)value)
-                list.Add(CopyValue(item, map, depth + 1));
+                list.Add(CopyValue(item, null, copying));
             return list;
         }
-        if (type.IsDefined(typeof(SerializableAttribute), inherit: false) && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor)
+        if (value is IDictionary entries && SerializableDictionaryType.Arguments(type) is not null && type.GetConstructor(Type.EmptyTypes) is { } make)
         {
-            var copy = constructor.Invoke(null);
-            foreach (var field in SerializedFields.Of(type))
-                field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
-            return copy;
+            var dictionary = (IDictionary)make.Invoke(null);
+            copying.Plain[value] = dictionary;
+            foreach (DictionaryEntry entry in entries)
+                dictionary.Add(CopyValue(entry.Key, null, copying)!, CopyValue(entry.Value, null, copying));
+            return dictionary;
         }
-        return value;
+        var target = own is not null && own.GetType() == type && !ReferenceEquals(own, value) && !copying.Targets.Contains(own)
+            ? own
+            : type.GetConstructor(AnyInstance, Type.EmptyTypes)?.Invoke(null);
+        if (target is null)
+            return own ?? value;
+        copying.Plain[value] = target;
+        copying.Targets.Add(target);
+        CopyFields(value, target, copying);
+        return target;
+    }
+
+    static bool IsShared([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] object? value) =>
+        value is null or string or ValueType or Delegate or ISharedAsset or SettingsAsset;
+
+    static Array CopyArray(Array source, Copying copying)
+    {
+        var copy = ArrayCopy.CreateLike(source);
+        copying.Plain[source] = copy;
+        ArrayCopy.CopyElements(source, copy, element => CopyValue(element, null, copying));
+        return copy;
+    }
+
+    sealed class Copying
+    {
+        public readonly Dictionary<Object, Object> Objects = new(ReferenceEqualityComparer.Instance);
+        public readonly Dictionary<object, object> Plain = new(ReferenceEqualityComparer.Instance);
+        public readonly HashSet<object> Targets = new(ReferenceEqualityComparer.Instance);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>The running application: platform, data folder, frame rate, focus and quitting.</summary>
@@ -8,6 +10,7 @@ public static partial class Application
     static readonly Queue<bool> focusChanges = new();
     static bool lastPostedFocus = true;
     static string? persistentDataPath;
+    static string? systemLanguage;
 
     public static RuntimePlatform Platform { get; private set; } = CurrentOperatingSystem();
 
@@ -31,6 +34,9 @@ public static partial class Application
         }
     }
 
+    /// <summary>The English name of the user's language, such as "Japanese"; "Unknown" when the machine names none.</summary>
+    public static string SystemLanguage => systemLanguage ??= LanguageName(CultureInfo.CurrentUICulture);
+
     /// <summary>Asks the host to stop after the current frame.</summary>
     public static void Quit() => QuitRequested = true;
 
@@ -41,6 +47,12 @@ public static partial class Application
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         persistentDataPath = Path.GetFullPath(path);
+    }
+
+    public static void SetSystemLanguage(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        systemLanguage = name;
     }
 
     public static void SetVersion(string version)
@@ -75,6 +87,7 @@ public static partial class Application
         focusChanges.Clear();
         lastPostedFocus = true;
         persistentDataPath = null;
+        systemLanguage = null;
         Platform = CurrentOperatingSystem();
         TargetFrameRate = -1;
         IsFocused = true;
@@ -87,6 +100,14 @@ public static partial class Application
         var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         // A service account may have no home; the temporary folder still gives a writable place.
         return Path.Combine(string.IsNullOrEmpty(userData) ? Path.GetTempPath() : userData, "Varnholt");
+    }
+
+    /// <summary>The language without its region: "Japanese" for ja-JP, "English" for en-GB.</summary>
+    internal static string LanguageName(CultureInfo culture)
+    {
+        while (!culture.IsNeutralCulture && !Equals(culture, CultureInfo.InvariantCulture))
+            culture = culture.Parent;
+        return Equals(culture, CultureInfo.InvariantCulture) ? "Unknown" : culture.EnglishName;
     }
 
     static RuntimePlatform CurrentOperatingSystem() =>

@@ -7,7 +7,7 @@ namespace Engine;
 /// is either absent (read as empty) or holds one entry per vertex; setting an empty one removes it.
 /// Reading a channel gives a copy. Indices are 16-bit unless <see cref="IndexFormat"/> says 32.
 /// </summary>
-public sealed class Mesh
+public sealed class Mesh : ISharedAsset
 {
     const int MaxUInt16Index = ushort.MaxValue;
     const int UVChannels = 4;

@@ -6,7 +6,7 @@ namespace Engine;
 /// A shader by name. Shaders are drawing data of the backend, which draws every material unlit, so any
 /// non-empty name finds one. Property ids and global values live here too.
 /// </summary>
-public sealed class Shader
+public sealed class Shader : ISharedAsset
 {
     public const int DefaultRenderQueue = 2000;
 

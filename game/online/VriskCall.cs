@@ -32,8 +32,10 @@ public static class VriskCall
     {
         var hasId = VriskUser.TryGetId(out var id);
         LoginResponseModel? reply = null;
+        // With an id stored the reply's id is never used, so a reply without one still brings the name;
+        // without, only an id of the service's own form is kept.
         yield return Post<LoginResponseModel>(SharedKey(PATH_LOGIN), new LoginRequestModel(id), Release.AtOnce,
-            r => UserIdForm.IsWellFormed(r.userId) && r.name is { } name && PlayerName.Accept(name) == name, r => reply = r);
+            r => r.name is { } name && PlayerName.Accept(name) == name && (hasId || UserIdForm.IsWellFormed(r.userId)), r => reply = r);
         if (reply is not null)
         {
             if (!hasId)

@@ -1,7 +1,10 @@
 using Engine;
 using Varnholt.Core;
 using Varnholt.Core.Sound;
+using Varnholt.Core.Timers;
+using Varnholt.Analytics;
 using Varnholt.Input;
+using Varnholt.Services.Ads;
 
 namespace Game.Scenes;
 
@@ -19,6 +22,10 @@ public static class FirstScene
         TransitionTemplates.Register();
         BootScene.Register();
         SceneArrowsScene.Register();
+        SceneNumbersScene.Register();
+        SceneFlashScene.Register();
+        SceneBeatScene.Register();
+        SceneTileScene.Register();
         SceneManager.Register(NAME, Build);
     }
 
@@ -33,6 +40,9 @@ public static class FirstScene
             Module<StashelBehaviour>("Stashel"),
             Module<SonellBehaviour>("Sonell"),
             Module<SenraBehaviour>("Senra"),
+            Module<TempraBehaviour>("Tempra"),
+            Module<AnalyticsBehaviour>("Analytics"),
+            Module<AdsBehaviour>("Ads"),
             SystemCanvas.Build(),
         ];
     }

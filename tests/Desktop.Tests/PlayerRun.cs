@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace Desktop.Tests;
 
@@ -8,39 +7,30 @@ internal static class PlayerRun
 {
     // A bound so a hung window cannot stall the suite; a normal run takes a second or two.
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+    // Large enough for a 1080 x 1920 window.
+    const string VirtualScreen = "-screen 0 2048x2048x24";
 
-    static string Player => Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-
-    /// <summary>Runs one player, which must exit with 0; its error output.</summary>
-    public static string Run(params string[] playerArgs)
+    /// <summary>Runs the player in a window and expects it to end well.</summary>
+    public static PlayerExit Run(params string[] playerArgs)
     {
-        var (exitCode, output, errors) = Wait(OnDisplay("dotnet", [Player, .. playerArgs]));
-        Assert.True(exitCode == 0, $"The player exited with {exitCode}.\n{output}\n{errors}");
-        return errors;
+        var exit = Exit(playerArgs);
+        Assert.True(exit.Code == 0, $"The player exited with {exit.Code}.\n{exit.Output}\n{exit.Errors}");
+        return exit;
     }
 
-    /// <summary>
-    /// Starts the players at the same moment, from one shell on one display, and waits for all of them;
-    /// each must exit with 0. Their error outputs, in order.
-    /// </summary>
-    public static string[] RunTogether(params string[][] players)
+    /// <summary>Starts two players at the same moment on one display and expects both to end well.</summary>
+    public static (PlayerExit First, PlayerExit Second) RunTogether(string[] first, string[] second)
     {
         var folder = Directory.CreateTempSubdirectory("varnholt-together-").FullName;
         try
         {
-            var script = new StringBuilder();
-            for (var i = 0; i < players.Length; i++)
-                script.Append($"dotnet {Quoted(Player)} {string.Join(' ', players[i].Select(Quoted))} > {folder}/out{i} 2> {folder}/err{i} & pid{i}=$!\n");
-            for (var i = 0; i < players.Length; i++)
-                script.Append($"wait $pid{i}; echo $? > {folder}/code{i}\n");
-            Wait(OnDisplay("bash", ["-c", script.ToString()]));
-
-            return [.. Enumerable.Range(0, players.Length).Select(i =>
-            {
-                var (code, output, errors) = (File.ReadAllText($"{folder}/code{i}").Trim(), File.ReadAllText($"{folder}/out{i}"), File.ReadAllText($"{folder}/err{i}"));
-                Assert.True(code == "0", $"Player {i} exited with {code}.\n{output}\n{errors}");
-                return errors;
-            })];
+            var player = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+            var secondRun = $"dotnet {string.Join(' ', second.Prepend(player).Select(Quoted))} > {folder}/out 2> {folder}/err; echo $? > {folder}/code";
+            var firstExit = Exit(first, alongside: secondRun);
+            var secondExit = new PlayerExit(int.Parse(File.ReadAllText($"{folder}/code")), File.ReadAllText($"{folder}/out"), File.ReadAllText($"{folder}/err"));
+            foreach (var exit in new[] { firstExit, secondExit })
+                Assert.True(exit.Code == 0, $"A player exited with {exit.Code}.\n{exit.Output}\n{exit.Errors}");
+            return (firstExit, secondExit);
         }
         finally
         {
@@ -48,25 +38,23 @@ internal static class PlayerRun
         }
     }
 
-    static ProcessStartInfo OnDisplay(string program, IEnumerable<string> arguments)
+    /// <param name="window">False runs the player without a display, for what it does before opening a window.</param>
+    /// <param name="alongside">A shell command run on the player's display while it runs, such as xdotool's.</param>
+    public static PlayerExit Exit(string[] playerArgs, bool window = true, string? alongside = null)
     {
+        var player = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (WindowEnvironment.HasDisplay)
-            start.FileName = program;
-        else
-        {
-            start.FileName = WindowEnvironment.XvfbRun ?? throw new InvalidOperationException("A window is required but there is no $DISPLAY and no xvfb-run on PATH.");
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 1024x1024x24", program })
-                start.ArgumentList.Add(arg);
-        }
-        foreach (var arg in arguments)
+        List<string> command = alongside is null
+            ? ["dotnet", player, .. playerArgs]
+            : ["sh", "-c", $"dotnet \"$@\" & player=$!; {alongside}; wait $player", "sh", player, .. playerArgs];
+        if (window && !WindowEnvironment.HasDisplay)
+            command = [WindowEnvironment.XvfbRun ?? throw new InvalidOperationException("A window is required but there is no $DISPLAY and no xvfb-run on PATH."),
+                "-a", "-s", VirtualScreen, .. command];
+        start.FileName = command[0];
+        foreach (var arg in command.Skip(1))
             start.ArgumentList.Add(arg);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        return start;
-    }
 
-    static (int ExitCode, string Output, string Errors) Wait(ProcessStartInfo start)
-    {
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -76,7 +64,7 @@ internal static class PlayerRun
             throw new TimeoutException($"The player did not finish within {Limit.TotalSeconds} s.");
         }
         process.WaitForExit();
-        return (process.ExitCode, output.Result, errors.Result);
+        return new PlayerExit(process.ExitCode, output.Result, errors.Result);
     }
 
     static string Quoted(string argument) => "'" + argument.Replace("'", "'\\''") + "'";

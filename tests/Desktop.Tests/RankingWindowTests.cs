@@ -13,8 +13,9 @@ public sealed class RankingWindowTests : IDisposable
         // Each logs in before switching to the game, so both logins must reach a service.
         string[] player = ["--data", folder, "--experience", "GameArrows", "--frames", "600"];
 
-        var errors = PlayerRun.RunTogether(player, player);
+        var (first, second) = PlayerRun.RunTogether(player, player);
 
+        string[] errors = [first.Errors, second.Errors];
         Assert.Single(errors, e => e.Contains("belongs to another player; this one uses its service at http://127.0.0.1:"));
         Assert.DoesNotContain(errors, e => e.Contains("Ranking is off"));
         Assert.Equal(2L, Scalar("SELECT count(*) FROM users"));
@@ -26,11 +27,27 @@ public sealed class RankingWindowTests : IDisposable
         var database = Path.Combine(folder, "ranking.db");
         File.WriteAllText(database, "not a database at all");
 
-        var errors = PlayerRun.Run("--data", folder, "--experience", "GameArrows", "--frames", "300");
+        var run = PlayerRun.Run("--data", folder, "--experience", "GameArrows", "--frames", "300");
 
-        Assert.Single(errors.Split('\n'), line => line.Contains($"The ranking database {database} was damaged"));
+        Assert.Single(run.ErrorLines, line => line.Contains($"The ranking database {database} was damaged"));
         Assert.Equal("not a database at all", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "ranking.db.damaged-*"))));
         Assert.Equal(1L, Scalar("SELECT count(*) FROM users"));
+    }
+
+    [WindowFact]
+    public void With_its_database_held_by_a_program_that_is_no_ranking_service_the_player_runs_without_ranking()
+    {
+        using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "ranking.db"), Pooling = false }.ToString());
+        holder.Open();
+        using (var hold = holder.CreateCommand())
+        {
+            hold.CommandText = "PRAGMA locking_mode = EXCLUSIVE; CREATE TABLE held (x);";
+            hold.ExecuteNonQuery();
+        }
+
+        var run = PlayerRun.Run("--data", folder, "--frames", "30");
+
+        Assert.Contains(run.ErrorLines, line => line.StartsWith("Ranking is off for this run:") && line.Contains("is in use"));
     }
 
     long Scalar(string sql)

@@ -1,3 +1,5 @@
+using Desktop.Scenes;
+using Engine;
 using StbImageSharp;
 
 namespace Desktop.Tests;
@@ -52,6 +54,62 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
         Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 270, 150));
         Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 5, 950));
         Assert.Contains(Enumerable.Range(150, 240), x => Pixel(shot, x, 480).R < 100);
+    }
+
+    [WindowFact]
+    public void In_a_window_of_twice_the_size_text_is_drawn_at_that_size_with_edges_as_sharp()
+    {
+        var small = shots.Take("echo-540.png", "--scene", EchoScene.Name, "--frames", "2");
+        var large = shots.Take("echo-1080.png", "--scene", EchoScene.Name, "--frames", "2", "--window", "1080x1920");
+
+        Assert.Equal((1080, 1920), (large.Width, large.Height));
+        // The button's label: pixels neither the button's colour nor the text's white are the glyphs' edges.
+        var (smallInk, smallEdges) = InkAndEdges(small, 1);
+        var (largeInk, largeEdges) = InkAndEdges(large, 2);
+        var (_, stretchedEdges) = InkAndEdges(Stretched(small), 2);
+        var counts = $"edges: {smallEdges} at 540 x 960, {largeEdges} at 1080 x 1920, {stretchedEdges} stretched; ink: {smallInk}, {largeInk}";
+        // Twice the size: four times the ink, or more as the edges take a smaller share. Drawn at that size, an edge stays
+        // a pixel wide over twice the length, so about twice the edge pixels; stretched it is two pixels wide: four times.
+        Assert.True(largeInk > 3 * smallInk, counts);
+        Assert.True(largeEdges < 3 * smallEdges && largeEdges < stretchedEdges * 3 / 4, counts);
+    }
+
+    static (int Ink, int Edges) InkAndEdges(ImageResult image, int scale)
+    {
+        Color32 button = InputEcho.Unclicked;
+        int ink = 0, edges = 0;
+        for (var y = 370 * scale; y < 590 * scale; y++)
+            for (var x = 100 * scale; x < 440 * scale; x++)
+            {
+                var (r, g, b) = Pixel(image, x, y);
+                if (r > 245 && g > 245 && b > 245)
+                    ink++;
+                else if (Math.Abs(r - button.R) > 8 || Math.Abs(g - button.G) > 8 || Math.Abs(b - button.B) > 8)
+                    edges++;
+            }
+        return (ink, edges);
+    }
+
+    /// <summary>The picture at twice its size, each new pixel blended from its four nearest, as a stretched picture is drawn.</summary>
+    static ImageResult Stretched(ImageResult image)
+    {
+        int width = image.Width * 2, height = image.Height * 2;
+        var data = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                float sx = Math.Clamp((x + 0.5f) / 2f - 0.5f, 0f, image.Width - 1f), sy = Math.Clamp((y + 0.5f) / 2f - 0.5f, 0f, image.Height - 1f);
+                int x0 = (int)sx, y0 = (int)sy, x1 = Math.Min(x0 + 1, image.Width - 1), y1 = Math.Min(y0 + 1, image.Height - 1);
+                float fx = sx - x0, fy = sy - y0;
+                for (var c = 0; c < 4; c++)
+                {
+                    float At(int px, int py) => image.Data[(py * image.Width + px) * 4 + c];
+                    var top = At(x0, y0) * (1 - fx) + At(x1, y0) * fx;
+                    var bottom = At(x0, y1) * (1 - fx) + At(x1, y1) * fx;
+                    data[(y * width + x) * 4 + c] = (byte)MathF.Round(top * (1 - fy) + bottom * fy);
+                }
+            }
+        return new ImageResult { Width = width, Height = height, Data = data, Comp = ColorComponents.RedGreenBlueAlpha, SourceComp = ColorComponents.RedGreenBlueAlpha };
     }
 
     static int Colours(ImageResult image) =>

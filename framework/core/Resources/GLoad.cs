@@ -2,10 +2,12 @@ namespace Varnholt.Core;
 
 public class GLoad : Gear<Stashel>
 {
-    /// <summary>The cached handle of <paramref name="uri"/> (the given loader then unused) or a new one; queued unless ready.</summary>
-    public ResourceHandler<T> Load<T>(string uri, BaseLoader<T> loader)
+    /// <summary>
+    /// The cached handle of <paramref name="uri"/> (the given loader then unused, and not needed) or a new one;
+    /// queued unless ready.
+    /// </summary>
+    public ResourceHandler<T> Load<T>(string uri, BaseLoader<T>? loader)
     {
-        ArgumentNullException.ThrowIfNull(loader);
         if (Domain.RHandlerDict.TryGetValue(uri, out var cached))
         {
             // Cast before queueing, so a request of the wrong type changes nothing.
@@ -14,6 +16,7 @@ public class GLoad : Gear<Stashel>
                 Domain.RHandlerQueue.Enqueue(handler);
             return handler;
         }
+        ArgumentNullException.ThrowIfNull(loader);
         var created = new ResourceHandler<T>(uri, loader);
         Domain.RHandlerDict.Add(uri, created);
         Domain.RHandlerQueue.Enqueue(created);

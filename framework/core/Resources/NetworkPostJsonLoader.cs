@@ -46,7 +46,9 @@ public class NetworkPostJsonLoader<T> : BaseLoader<T> where T : class
         {
             return JsonMapper.FromJson<T>(body);
         }
-        catch (FormatException e)
+        // Whatever the reader throws on the reply's text (a lone surrogate, nesting too deep, a number out of range)
+        // means no record; only a record type the mapping cannot read at all is a fault of ours.
+        catch (Exception e) when (e is not NotSupportedException)
         {
             Deb.LogWarning($"The reply does not parse as {typeof(T).Name}: {e.Message}");
             return null;

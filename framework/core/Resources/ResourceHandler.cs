@@ -18,7 +18,7 @@ public sealed class ResourceHandler<T> : BaseResourceHandler
         if (running is null)
             yield break;
         CurrentResourceState = ResourceState.Loading;
-        yield return running.Load(URI);
+        yield return LoadGuard.Run(() => running.Load(URI), URI);
         if (loader != running)
         {
             // Disposed while loading: drop what the load brought in, and stay unloaded.

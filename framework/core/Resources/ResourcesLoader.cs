@@ -3,7 +3,10 @@ using Engine;
 
 namespace Varnholt.Core;
 
-/// <summary>One engine asset by resource path; a path without such an asset gives none.</summary>
+/// <summary>
+/// One engine asset by resource path; a path without an asset gives none, and a path holding an asset of
+/// another type is an invalid-cast error (the handle still ends ready, with none).
+/// </summary>
 public class ResourcesLoader<T> : BaseLoader<T> where T : class
 {
     T? asset;
@@ -15,6 +18,9 @@ public class ResourcesLoader<T> : BaseLoader<T> where T : class
         var request = Resources.LoadAsync<T>(URL);
         yield return request;
         asset = (T?)request.Asset;
+        // The engine gives none for an asset of another type; asking for any type tells the two cases apart.
+        if (asset is null && Resources.Load(URL, typeof(object)) is { } other)
+            throw new InvalidCastException($"Unable to cast object of type '{other.GetType()}' to type '{typeof(T)}'.");
     }
 
     public override void Unload()

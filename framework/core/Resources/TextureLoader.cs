@@ -19,6 +19,11 @@ public class TextureLoader : BaseLoader<Texture2D>
             texture2D = request.Texture;
     }
 
-    // A downloaded texture is no cached asset; dropping it is all the unload there is.
-    public override void Unload() => texture2D = null;
+    public override void Unload()
+    {
+        if (texture2D is null)
+            return;
+        Resources.UnloadAsset(texture2D);
+        texture2D = null;
+    }
 }

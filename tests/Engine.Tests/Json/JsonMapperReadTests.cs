@@ -128,9 +128,18 @@ public class JsonMapperReadTests
     [InlineData("""{"score":"fast"}""")]
     [InlineData("""{"isBest":1}""")]
     [InlineData("""{"gameType":true}""")]
+    [InlineData("""{"\ud800":1}""")]
     public void Malformed_or_mismatched_json_is_a_format_error(string json)
     {
         Assert.Throws<FormatException>(() => JsonMapper.FromJson<Record>(json));
+    }
+
+    [Theory]
+    [InlineData("""{"name":"\ud800"}""")]
+    [InlineData("""{"name":"a\udc00b"}""")]
+    public void A_lone_surrogate_in_a_text_is_a_format_error(string json)
+    {
+        Assert.Throws<FormatException>(() => JsonMapper.FromJson<RenameRequestModel>(json));
     }
 
     [Theory]

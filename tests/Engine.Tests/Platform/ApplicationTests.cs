@@ -42,4 +42,12 @@ public sealed class ApplicationTests : IDisposable
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("ja-JP", "Japanese")]
+    [InlineData("en-GB", "English")]
+    [InlineData("zh-Hans-CN", "Chinese (Simplified)")]
+    [InlineData("", "Unknown")]
+    public void The_system_language_is_named_without_its_region(string culture, string name) =>
+        Assert.Equal(name, Application.LanguageName(new System.Globalization.CultureInfo(culture)));
 }

@@ -89,6 +89,31 @@ public class NetworkPostJsonLoaderTests
         host.AssertNoErrors();
     }
 
+    [Fact]
+    public void RepliesTheReaderCannotTakeEndEveryHandleReadyWithNoRecord()
+    {
+        using var host = StashelScene.Started();
+        string[] bodies =
+        [
+            "{\"user_name\":\"\\ud800\"}",
+            "{\"user_name\":\"a\\udc00b\"}",
+            "{\"\\ud800\":1,\"rank\":2}",
+            "{\"rank\":" + new string('[', 64) + new string(']', 64) + "}",
+            new string('[', 64) + new string(']', 64),
+            "{\"rank\":1e40}",
+            "{\"rank\":99999999999999999999}",
+            "{\"user_name\":\"ゆう",
+        ];
+        using var server = new LoopbackHttpServer(request => LoopbackReply.Text(200, bodies[int.Parse(request.Path.TrimStart('/'))]));
+
+        var handles = Enumerable.Range(0, bodies.Length).Select(i => Post(server.Url($"/{i}"))).ToArray();
+        host.StepUntil(() => handles.All(h => h.IsReady()), MaxFrames);
+
+        Assert.All(handles, h => Assert.Null(h.Value));
+        Assert.Equal(bodies.Length, server.Received.Length);
+        host.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

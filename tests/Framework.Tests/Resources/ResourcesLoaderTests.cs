@@ -29,6 +29,19 @@ public class ResourcesLoaderTests
     }
 
     [Fact]
+    public void AnAssetOfAnotherTypeIsAnInvalidCastAndTheHandleStillEndsReadyWithNone()
+    {
+        using var host = StashelScene.Started();
+        Engine.Resources.Register("Notes/Hello", () => new TextAsset("Hello", "hi"));
+
+        var handle = StashelScene.Gear<GLoad>().LoadFromResources<AudioClip>("Notes/Hello");
+        host.StepUntil(handle.IsReady, maxFrames: 5);
+
+        Assert.Null(handle.Value);
+        Assert.Single(host.TakeErrors(), e => e.Contains(nameof(InvalidCastException)) && e.Contains("\"Notes/Hello\""));
+    }
+
+    [Fact]
     public void AllAssetsUnderAPathArriveInTheFrameTheLoadStarts()
     {
         using var host = StashelScene.Started();

@@ -47,3 +47,40 @@ sealed class StepLoader(string value, int frames = 1) : BaseLoader<string>
         Unloads++;
     }
 }
+
+/// <summary>A loader whose routine throws at the given point.</summary>
+public sealed class FailingLoader(FailingLoader.Where where) : BaseLoader<string>
+{
+    public enum Where
+    {
+        BeforeFirstStep,
+        FirstStep,
+        LaterStep,
+        NestedRoutine,
+    }
+
+    public override string? GetResource() => null;
+
+    public override void Unload()
+    {
+    }
+
+    public override IEnumerator Load(string URL) =>
+        where == Where.BeforeFirstStep ? throw new InvalidOperationException("loader broke") : Steps();
+
+    IEnumerator Steps()
+    {
+        if (where == Where.FirstStep)
+            throw new InvalidOperationException("loader broke");
+        yield return null;
+        if (where == Where.NestedRoutine)
+            yield return Nested();
+        throw new InvalidOperationException("loader broke");
+    }
+
+    static IEnumerator Nested()
+    {
+        yield return null;
+        throw new InvalidOperationException("loader broke");
+    }
+}

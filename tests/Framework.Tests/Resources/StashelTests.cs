@@ -153,6 +153,41 @@ public class StashelTests
         host.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(FailingLoader.Where.BeforeFirstStep)]
+    [InlineData(FailingLoader.Where.FirstStep)]
+    [InlineData(FailingLoader.Where.LaterStep)]
+    [InlineData(FailingLoader.Where.NestedRoutine)]
+    public void ALoaderThatThrowsEndsItsHandleReadyAndReportsTheError(FailingLoader.Where where)
+    {
+        using var host = StashelScene.Started();
+        var load = StashelScene.Gear<GLoad>();
+        var failing = load.Load("broken", new FailingLoader(where));
+        var fine = load.Load("fine", new StepLoader("f"));
+
+        host.StepUntil(() => failing.IsReady() && fine.IsReady(), maxFrames: 10);
+
+        Assert.Null(failing.Value);
+        Assert.Equal("f", fine.Value);
+        Assert.Single(host.TakeErrors(), e => e.Contains("\"broken\"") && e.Contains("loader broke"));
+    }
+
+    [Fact]
+    public void ALoadOfACachedAddressNeedsNoLoader()
+    {
+        using var host = StashelScene.Started();
+        var load = StashelScene.Gear<GLoad>();
+        var handle = load.Load("a", new StepLoader("a1"));
+
+        Assert.Same(handle, load.Load<string>("a", null));
+        host.StepUntil(handle.IsReady, maxFrames: 5);
+        Assert.Same(handle, load.Load<string>("a", null));
+        Assert.Equal("a1", handle.Value);
+        Assert.Throws<ArgumentNullException>(() => load.Load<string>("b", null));
+        Assert.False(V.Domain<Stashel>()!.RHandlerDict.ContainsKey("b"));
+        host.AssertNoErrors();
+    }
+
     static System.Collections.IEnumerator Wait(CustomYieldInstruction wait, Action done)
     {
         yield return wait;

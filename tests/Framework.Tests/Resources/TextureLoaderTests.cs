@@ -36,4 +36,29 @@ public class TextureLoaderTests
         Assert.Null(handle.Value);
         host.AssertNoErrors();
     }
+
+    [Fact]
+    public void UnloadingGivesTheTextureBackToTheEngine()
+    {
+        using var host = StashelScene.Started();
+        using var server = new LoopbackHttpServer(new LoopbackReply(200, new Texture2D(2, 2).EncodeToPNG()));
+        var released = new List<int>();
+        Texture.Released += released.Add;
+        try
+        {
+            var handle = StashelScene.Gear<GLoad>().Load(server.Url("/icon.png"), new TextureLoader());
+            host.StepUntil(handle.IsReady, MaxFrames);
+            var texture = handle.Value!;
+
+            handle.Dispose();
+
+            Assert.Equal([texture.Id], released);
+            Assert.Null(handle.Value);
+        }
+        finally
+        {
+            Texture.Released -= released.Add;
+        }
+        host.AssertNoErrors();
+    }
 }

@@ -25,6 +25,8 @@ public class FirstSceneTests
         Assert.False(screens.WaitingFor.Canvas.Enabled);
         Assert.NotNull(SceneManager.GetSceneByName("Boot"));
         Assert.True(V.Domain<Sonell>()!.HasGear<GPlaySound>());
+        host.StepUntil(() => V.Domain<Varnholt.Services.Ads.Ads>()!.HasGear<Varnholt.Services.Ads.IGInterstitial>()
+            && V.Domain<Varnholt.Analytics.Analytics>()!.HasGear<Varnholt.Analytics.GEventLevel>(), 10);
         Assert.Equal(new ViewAreaOffset(80, 40, 0, 0), screens.VistraSettings!.ScreenTypeOffsetsDefault.AndroidAllScreenDisplayPortrait);
         host.AssertNoErrors();
     }

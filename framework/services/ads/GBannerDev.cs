@@ -1,0 +1,5 @@
+namespace Varnholt.Services.Ads;
+
+public class GBannerDev : GAdViewDev, IGBanner
+{
+}

@@ -1,0 +1,7 @@
+using Varnholt.Core;
+
+namespace Varnholt.Services.Ads;
+
+public interface IGBanner : IGear, IAdView
+{
+}

@@ -1,0 +1,10 @@
+using Varnholt.Core;
+
+namespace Varnholt.Analytics;
+
+public class AnalyticsStateDestroy : SemiSingletonStateDestroy<Analytics>
+{
+    protected override void EnterSemiSingleton()
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Varnholt.Analytics.Sdk;
+
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

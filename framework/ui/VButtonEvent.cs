@@ -1,0 +1,7 @@
+using Engine.UI;
+
+namespace Varnholt.UI;
+
+public class VButtonEvent : UIEvent
+{
+}
