@@ -19,38 +19,42 @@ internal sealed class BatchedWriter : IAsyncDisposable
     // from arriving in one convoy. Measured with 50 clients: 8 and 32 were slower than 16, 256 much slower.
     private const int MaxBatch = 16;
 
-    // The log is copied back by this thread between batches, once it has grown this far: a checkpoint
-    // on another connection never caught up with a writer that keeps appending, and the log grew
-    // without bound. Copying a few MiB at a time lets pages written many times be copied once.
-    internal const long CheckpointAt = 4 * 1024 * 1024;
+    /// <summary>The log's length that starts a checkpoint (see <see cref="Checkpointer"/>), and the most its file is left at.</summary>
+    internal const long CheckpointAt = 16 * 1024 * 1024;
 
     private readonly SqliteConnection connection;
-    private readonly string logPath;
+    private readonly LogLength logLength;
+    private readonly int checkpointFrames;
     private readonly Action onFailedCommit;
     private readonly ILogger log;
     private readonly WriteFaults? faults;
+    private readonly Checkpointer checkpointer;
     private readonly Channel<Action> queue = Channel.CreateUnbounded<Action>(new UnboundedChannelOptions { SingleReader = true });
     private readonly List<Action<Exception?>> waiting = [];
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly Thread thread;
     private SqliteTransaction? transaction;
     private bool failing;
-    private bool checkpointFailing;
     private string? refusal;
 
     /// <param name="onFailedCommit">Called on the writer's thread after a rollback, to drop state derived from the lost writes.</param>
     public BatchedWriter(SqliteConnection connection, Action onFailedCommit, ILogger log, WriteFaults? faults)
     {
         this.connection = connection;
-        logPath = connection.DataSource + "-wal";
         this.onFailedCommit = onFailedCommit;
         this.log = log;
         this.faults = faults;
         using (var setup = connection.CreateCommand())
         {
+            // SQLite would otherwise copy the log inside whichever commit crosses its limit, with every reply waiting.
             setup.CommandText = $"PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {CheckpointAt};";
             setup.ExecuteNonQuery();
+            setup.CommandText = "PRAGMA page_size;";
+            checkpointFrames = (int)(CheckpointAt / Convert.ToInt64(setup.ExecuteScalar()));
         }
+
+        logLength = new LogLength(connection);
+        checkpointer = new Checkpointer(connection.DataSource, log, faults);
 
         thread = new Thread(Run) { IsBackground = true, Name = "ranking writer" };
         thread.Start();
@@ -153,6 +157,7 @@ internal sealed class BatchedWriter : IAsyncDisposable
     {
         queue.Writer.Complete();
         await Task.Run(thread.Join);
+        checkpointer.Dispose();
         foreach (var command in commands.Values)
         {
             command.Dispose();
@@ -212,10 +217,13 @@ internal sealed class BatchedWriter : IAsyncDisposable
         }
 
         Complete(null);
-        // The log is gone when the database was deleted under the service.
-        if (new FileInfo(logPath) is { Exists: true, Length: >= CheckpointAt })
+        if (checkpointer.ReadyForWriter)
         {
-            Checkpoint();
+            checkpointer.Finish(Command("PRAGMA wal_checkpoint(RESTART);"));
+        }
+        else if (logLength.Frames >= checkpointFrames)
+        {
+            checkpointer.Begin();
         }
     }
 
@@ -251,27 +259,5 @@ internal sealed class BatchedWriter : IAsyncDisposable
         }
 
         waiting.Clear();
-    }
-
-    /// <summary>
-    /// Copies the log back into the database and empties it, so its length is what the next check
-    /// measures. A failure is reported once and tried again after the next commit.
-    /// </summary>
-    private void Checkpoint()
-    {
-        try
-        {
-            WriteFaults.Raise(faults?.CheckpointError ?? 0);
-            Command("PRAGMA wal_checkpoint(TRUNCATE);").ExecuteNonQuery();
-            checkpointFailing = false;
-        }
-        catch (SqliteException exception)
-        {
-            if (!checkpointFailing)
-            {
-                checkpointFailing = true;
-                log.LogError("The ranking database's log cannot be copied back: {Reason}", exception.Message);
-            }
-        }
     }
 }

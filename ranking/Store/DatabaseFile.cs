@@ -5,8 +5,7 @@ using Microsoft.Extensions.Logging;
 namespace Ranking.Store;
 
 /// <summary>
-/// The database file, opened for this process alone: an exclusive lock is taken at the first read and
-/// held until the connection closes, so two services never write one file. A file that is not a
+/// The database file, opened once its <see cref="DatabaseLock"/> is held. A file that is not a
 /// database, is damaged or is a directory is set aside and a new one made.
 /// </summary>
 internal static class DatabaseFile
@@ -19,12 +18,13 @@ internal static class DatabaseFile
     /// <summary>SQLITE_FCNTL_HAS_MOVED: whether the path still names the file that was opened.</summary>
     private const int HasMovedControl = 20;
 
-    // Another service holds its lock for good, so there is nothing to wait for; the writer's own commands never meet a lock.
+    // Only another program (not a service: those take the lock first) can hold SQLite's own locks; a
+    // checkpoint holds them for moments only.
     private const int LockWaitSeconds = 1;
 
     private static readonly byte[] MainDatabase = "main\0"u8.ToArray();
 
-    /// <summary>Throws <see cref="DatabaseInUseException"/> when another service holds the file, <see cref="RankingStartException"/> when it cannot be used.</summary>
+    /// <summary>Throws <see cref="RankingStartException"/> when the file cannot be used or another program holds it.</summary>
     public static SqliteConnection Open(string path, ILogger log)
     {
         if (TryOpen(path, out var damage) is { } connection)
@@ -44,6 +44,20 @@ internal static class DatabaseFile
         return sqlite3_file_control(connection.Handle!.DangerousGetHandle(), MainDatabase, HasMovedControl, ref moved) == 0 && moved != 0;
     }
 
+    /// <summary>A connection to the file, for the writer or the checkpointer.</summary>
+    public static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
+        }.ToString());
+        connection.Open();
+        return connection;
+    }
+
     private static SqliteConnection? TryOpen(string path, out string damage)
     {
         if (Directory.Exists(path))
@@ -52,19 +66,10 @@ internal static class DatabaseFile
             return null;
         }
 
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = LockWaitSeconds,
-        }.ToString());
+        SqliteConnection? connection = null;
         try
         {
-            connection.Open();
-            // Exclusive before the first read, so that read takes the lock; the log's index then lives in
-            // this process's memory instead of a file shared with others.
-            Scalar(connection, "PRAGMA locking_mode = EXCLUSIVE;");
+            connection = Connect(path);
             Scalar(connection, "PRAGMA journal_mode = WAL;");
             damage = Scalar(connection, "PRAGMA quick_check;") as string ?? "no check result";
             if (damage == "ok")
@@ -74,8 +79,8 @@ internal static class DatabaseFile
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Busy or Locked)
         {
-            connection.Dispose();
-            throw new DatabaseInUseException(path);
+            connection?.Dispose();
+            throw new RankingStartException($"The ranking database {path} is locked by another program.", exception);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
@@ -83,11 +88,11 @@ internal static class DatabaseFile
         }
         catch (SqliteException exception)
         {
-            connection.Dispose();
+            connection?.Dispose();
             throw new RankingStartException($"The ranking database {path} could not be opened: {exception.Message}", exception);
         }
 
-        connection.Dispose();
+        connection?.Dispose();
         return null;
     }
 

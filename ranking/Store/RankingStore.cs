@@ -37,6 +37,7 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private readonly string databasePath;
     private readonly ILogger log;
+    private readonly DatabaseLock ownership;
     private readonly SqliteConnection connection;
     private readonly BatchedWriter writer;
     private readonly PeriodCache<TimeLadder> ladders;
@@ -46,29 +47,39 @@ internal sealed class RankingStore : IAsyncDisposable
     private int newestMonth;
 
     /// <summary>
-    /// Opens (or makes) the database for this process alone; see <see cref="DatabaseFile.Open"/> for
-    /// what is thrown when that cannot be done.
+    /// Takes the database's lock and opens (or makes) it; throws <see cref="DatabaseInUseException"/>
+    /// when another service holds it, <see cref="RankingStartException"/> when it cannot be used.
     /// </summary>
     public RankingStore(string databasePath, ILogger? log = null, WriteFaults? faults = null)
     {
         this.databasePath = databasePath;
         this.log = log ?? NullLogger.Instance;
-        connection = DatabaseFile.Open(databasePath, this.log);
+        ownership = DatabaseLock.Take(databasePath);
+        SqliteConnection? opened = null;
         try
         {
-            Execute(connection, Schema);
+            opened = DatabaseFile.Open(databasePath, this.log);
+            Execute(opened, Schema);
             // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
-            Execute(connection, "PRAGMA synchronous = NORMAL;");
+            Execute(opened, "PRAGMA synchronous = NORMAL;");
             // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
-            Execute(connection, "PRAGMA cache_size = -131072;");
+            Execute(opened, "PRAGMA cache_size = -131072;");
+            writer = new BatchedWriter(opened, DropDerived, this.log, faults);
         }
         catch (SqliteException exception)
         {
-            connection.Dispose();
+            opened?.Dispose();
+            ownership.Dispose();
             throw new RankingStartException($"The ranking database {databasePath} could not be prepared: {exception.Message}", exception);
         }
+        catch
+        {
+            opened?.Dispose();
+            ownership.Dispose();
+            throw;
+        }
 
-        writer = new BatchedWriter(connection, DropDerived, this.log, faults);
+        connection = opened;
         users = new UserDirectory(writer);
         ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadTimes(game, period)));
         topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
@@ -183,6 +194,7 @@ internal sealed class RankingStore : IAsyncDisposable
     {
         await fileCheck.DisposeAsync();
         await writer.DisposeAsync();
+        ownership.Dispose();
     }
 
     private static List<Rank>? TopFrom(int month, Func<int, int, List<RankRecord>?> listOf)

@@ -47,7 +47,7 @@ public sealed class RankingWindowTests : IDisposable
 
         var run = PlayerRun.Run("--data", folder, "--frames", "30");
 
-        Assert.Contains(run.ErrorLines, line => line.StartsWith("Ranking is off for this run:") && line.Contains("is in use"));
+        Assert.Contains(run.ErrorLines, line => line.StartsWith("Ranking is off for this run:") && line.Contains("is locked by another program"));
     }
 
     long Scalar(string sql)

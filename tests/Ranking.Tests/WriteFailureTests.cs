@@ -42,21 +42,26 @@ public sealed class WriteFailureTests
         var log = service.DatabasePath + "-wal";
         var users = new List<string>();
 
-        while (new FileInfo(log).Length < 2 * BatchedWriter.CheckpointAt)
-        {
-            users.Add((await service.LoginAsync()).UserId);
-        }
-
+        // Past the point where the log would be copied back and started over.
+        await AddUsersWhileAsync(service, users, () => new FileInfo(log).Length < 2 * BatchedWriter.CheckpointAt);
         faults.CheckpointError = 0;
-        while (new FileInfo(log).Length >= BatchedWriter.CheckpointAt)
-        {
-            users.Add((await service.LoginAsync()).UserId);
-        }
+        // Started over, and its file cut back to the limit.
+        await AddUsersWhileAsync(service, users, () => new FileInfo(log).Length > BatchedWriter.CheckpointAt);
 
         await service.RestartAsync();
         foreach (var userId in users)
         {
             Assert.Equal("Player", (await service.LoginAsync(userId)).Name);
+        }
+    }
+
+    private static async Task AddUsersWhileAsync(LiveService service, List<string> users, Func<bool> condition)
+    {
+        var bound = users.Count + 100_000;
+        while (condition())
+        {
+            Assert.True(users.Count < bound, "The log did not reach the expected length.");
+            users.Add((await service.LoginAsync()).UserId);
         }
     }
 
