@@ -87,6 +87,7 @@ public static class World
         Application.Reset();
         Random.Reset();
         Resources.Reset();
+        RenderSurfaces.Reset();
         PlayerPrefs.Reset();
         Networking.WebTransport.Reset();
         Action[] hooks;

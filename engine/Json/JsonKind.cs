@@ -13,4 +13,6 @@ internal enum JsonKind
     Array,
     List,
     Record,
+    /// <summary>A class naming its derived classes with <c>JsonDerivedType</c>: a record tagged with the derived class it is.</summary>
+    Polymorphic,
 }
