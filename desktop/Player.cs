@@ -1,9 +1,12 @@
 using Desktop.Audio;
+using Desktop.Native;
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Varnholt.Analytics.Sdk;
+using Varnholt.Outra.Screenshot;
+using Varnholt.Outra.SocialHub;
 
 namespace Desktop;
 
@@ -21,6 +24,10 @@ public static class Player
         errors.Listen();
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
+        var activity = new DesktopShareActivity(Application.PersistentDataPath);
+        TextureWriter.Obj = new DesktopGallery(Application.PersistentDataPath);
+        TextureWriter.Context = activity;
+        AndroidNativeShareDriver.CurrentActivity = activity;
         var ranking = EmbeddedRanking.Start();
         try
         {

@@ -12,6 +12,7 @@ public static class DevScenes
         (BenchScene.Name, BenchScene.Build),
         (EchoScene.Name, EchoScene.Build),
         (FaultScene.Name, FaultScene.Build),
+        (CaptureScene.Name, CaptureScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
