@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine;
 using Engine.UI;
 using Raylib_cs;

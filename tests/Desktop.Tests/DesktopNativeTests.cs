@@ -1,7 +1,6 @@
 using Desktop.Native;
 using Engine;
 using Engine.Hosting;
-using Engine.UI;
 using Varnholt.Outra.Screenshot;
 using Varnholt.Outra.SocialHub;
 

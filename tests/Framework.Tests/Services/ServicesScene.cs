@@ -7,7 +7,6 @@ using Framework.Tests.Timers;
 using Varnholt.ABTest;
 using Varnholt.Analytics;
 using Varnholt.Core;
-using Varnholt.Core.Timers;
 using Varnholt.HyperCasual;
 using Varnholt.Services.Ads;
 using Varnholt.Services.Ads.Sdk;
@@ -36,12 +35,7 @@ sealed class ServicesScene : IDisposable
             register?.Invoke();
         },
             () => KernelScene.Module<StashelBehaviour>("Stashel"),
-            () =>
-            {
-                var go = KernelScene.Module<TempraBehaviour>("Tempra");
-                go.GetComponent<TempraBehaviour>()!.Domain.Clock = Clock;
-                return go;
-            },
+            () => TempraModule.On(Clock),
             () => KernelScene.Module<AnalyticsBehaviour>("Analytics"),
             () => KernelScene.Module<AdsBehaviour>("Ads"),
             () => KernelScene.Module<HyperCasualBehaviour>("HyperCasual"),
