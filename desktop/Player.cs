@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Native;
 using Desktop.Scenes;
@@ -7,6 +8,7 @@ using Engine.Hosting;
 using Varnholt.Analytics.Sdk;
 using Varnholt.Outra.Screenshot;
 using Varnholt.Outra.SocialHub;
+using Varnholt.Services.Ads.Sdk;
 
 namespace Desktop;
 
@@ -23,6 +25,7 @@ public static class Player
         using var errors = new ErrorLog(Console.Error, Path.Combine(Application.PersistentDataPath, "logs"));
         errors.Listen();
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
+        AdsSdk.Current = new SimulatedAdNetwork();
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
         var activity = new DesktopShareActivity(Application.PersistentDataPath);
         TextureWriter.Obj = new DesktopGallery(Application.PersistentDataPath);

@@ -1,8 +1,9 @@
 using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
-/// <summary>Runs frames: begin, first frame, physics, update, routines, after frame, drawing, end.</summary>
+/// <summary>Runs frames: begin, first frame, physics, update, routines, after frame (late updates, then the canvas update), drawing, end.</summary>
 public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSeconds)
 {
     /// <summary>Slack on the fixed-step accumulator so that sums of frame steps meet the steps they were meant to meet.</summary>
@@ -52,6 +53,7 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
 
         World.Phase = FramePhase.AfterFrame;
         World.Objects.RunLateUpdates();
+        Guard("CanvasUpdateRegistry.PerformUpdate", CanvasUpdateRegistry.PerformUpdate);
 
         World.Phase = FramePhase.Drawing;
         try

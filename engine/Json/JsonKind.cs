@@ -12,6 +12,7 @@ internal enum JsonKind
     Enum,
     Array,
     List,
+    Dictionary,
     Record,
     /// <summary>A class naming its derived classes with <c>JsonDerivedType</c>: a record tagged with the derived class it is.</summary>
     Polymorphic,

@@ -8,8 +8,9 @@ namespace Engine.Json;
 /// (public instance fields and those marked <see cref="SerializeFieldAttribute"/>; properties are
 /// ignored), base-class fields first, each class's in declaration order, names case-sensitive.
 /// Integers are written as integers, floats in shortest round-trip form, both culture-invariant;
-/// enums as their integer value; non-ASCII text as raw UTF-8. An absent text is written as "" and an
-/// absent array or list as []. When reading, unknown members are ignored and missing ones keep the
+/// enums as their integer value; non-ASCII text as raw UTF-8; a <see cref="SerializableDictionary{TKey, TValue}"/>
+/// with text keys as an object of its entries. An absent text is written as "", an absent array or list as [] and
+/// an absent dictionary as {}. When reading, unknown members are ignored and missing ones keep the
 /// defaults the record's parameterless constructor sets; an empty or white-space text gives null.
 /// A class that names its derived classes with <c>JsonDerivedType</c> (text tags) holds any of them: each is written
 /// with its tag first, under "$type" unless <c>JsonPolymorphic</c> names another member, and read back by it.

@@ -16,6 +16,7 @@ internal static class JsonReading
         JsonKind.String => ReadString(element, where),
         JsonKind.Array => ReadArray(element, shape, where),
         JsonKind.List => ReadList(element, shape, where),
+        JsonKind.Dictionary => ReadDictionary(element, shape, where),
         JsonKind.Record => ReadRecord(element, shape, where),
         JsonKind.Polymorphic => ReadTagged(element, shape, where),
         _ => throw new NotSupportedException($"{shape.Type} cannot be read from JSON."),
@@ -66,6 +67,18 @@ internal static class JsonReading
         foreach (var item in element.EnumerateArray())
             list.Add(Read(item, shape.Element!, where));
         return list;
+    }
+
+    static object? ReadDictionary(JsonElement element, JsonShape shape, string where)
+    {
+        if (element.ValueKind == JsonValueKind.Null)
+            return null;
+        Expect(element, JsonValueKind.Object, "an object", where);
+
+        var dictionary = (IDictionary)Activator.CreateInstance(shape.Type)!;
+        foreach (var property in element.EnumerateObject())
+            dictionary[property.Name] = Read(property.Value, shape.Element!, property.Name);
+        return dictionary;
     }
 
     static object? ReadArray(JsonElement element, JsonShape shape, string where)

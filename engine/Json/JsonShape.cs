@@ -20,7 +20,7 @@ internal sealed class JsonShape
 
     public JsonKind Kind { get; }
 
-    /// <summary>The element type of an array or list.</summary>
+    /// <summary>The element type of an array or list, the value type of a dictionary.</summary>
     public JsonShape? Element { get; }
 
     /// <summary>Fields of a record in writing order: base class first, declaration order.</summary>
@@ -72,6 +72,8 @@ internal sealed class JsonShape
             return Sequence(JsonKind.Array, type.GetElementType()!);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
             return Sequence(JsonKind.List, type.GetGenericArguments()[0]);
+        if (TextKeyedValueType(type) is { } valueType)
+            return Sequence(JsonKind.Dictionary, valueType);
         if (type.IsClass && type.IsDefined(typeof(JsonDerivedTypeAttribute), inherit: false))
             return (JsonKind.Polymorphic, null);
         return IsRecord(type) ? (JsonKind.Record, null) : (JsonKind.Unsupported, null);
@@ -81,6 +83,14 @@ internal sealed class JsonShape
     {
         var element = Of(elementType);
         return element.Kind == JsonKind.Unsupported ? (JsonKind.Unsupported, null) : (kind, element);
+    }
+
+    /// <summary>The value type of a serialisable dictionary with text keys that can be made empty, if the type is one.</summary>
+    static Type? TextKeyedValueType(Type type)
+    {
+        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+        return SerializableDictionaryType.Arguments(type) is [var key, var value] && key == typeof(string) ? value : null;
     }
 
     static bool IsInteger(Type type) => Type.GetTypeCode(type) is

@@ -37,6 +37,9 @@ internal static class JsonWriting
             case JsonKind.List:
                 WriteSequence(text, (IList?)value, shape.Element!, depth);
                 break;
+            case JsonKind.Dictionary:
+                WriteDictionary(text, (IDictionary?)value, shape.Element!, depth);
+                break;
             case JsonKind.Record:
                 WriteRecord(text, value, shape, depth, tag: null);
                 break;
@@ -63,6 +66,27 @@ internal static class JsonWriting
             }
         }
         text.Append(']');
+    }
+
+    static void WriteDictionary(StringBuilder text, IDictionary? entries, JsonShape value, int depth)
+    {
+        CheckDepth(depth);
+        text.Append('{');
+        // An absent dictionary goes out as an empty one, as a list does.
+        if (entries is not null)
+        {
+            var first = true;
+            foreach (DictionaryEntry entry in entries)
+            {
+                if (!first)
+                    text.Append(',');
+                first = false;
+                WriteString(text, (string)entry.Key);
+                text.Append(':');
+                Write(text, entry.Value, value, depth + 1);
+            }
+        }
+        text.Append('}');
     }
 
     static void WriteTagged(StringBuilder text, object? value, JsonShape shape, int depth)

@@ -12,7 +12,8 @@ namespace Engine;
 /// and texts are shared;</item>
 /// <item>every other class instance a component owns (a module's domain, plain data records, arrays of any rank and
 /// lists of them) is deep-copied: into the instance the copy's own construction made when it is of the same class,
-/// else into one built with its parameterless constructor, serialised fields only. Ids and runtime state that the
+/// else into one built with its parameterless constructor, serialised fields only; a serialisable dictionary entry
+/// by entry. Ids and runtime state that the
 /// construction sets up therefore stay the copy's own. An instance reached twice is copied once.</item>
 /// </list>
 /// An instance the cloner can neither fill nor build (the copy made none of its class, and it has no parameterless
@@ -111,6 +112,14 @@ internal static class ObjectCloner
                 list.Add(CopyValue(item, null, copying));
             return list;
         }
+        if (value is IDictionary entries && SerializableDictionaryType.Arguments(type) is not null && type.GetConstructor(Type.EmptyTypes) is { } make)
+        {
+            var dictionary = (IDictionary)make.Invoke(null);
+            copying.Plain[value] = dictionary;
+            foreach (DictionaryEntry entry in entries)
+                dictionary.Add(CopyValue(entry.Key, null, copying)!, CopyValue(entry.Value, null, copying));
+            return dictionary;
+        }
         var target = own is not null && own.GetType() == type && !ReferenceEquals(own, value) && !copying.Targets.Contains(own)
             ? own
             : type.GetConstructor(AnyInstance, Type.EmptyTypes)?.Invoke(null);
@@ -123,34 +132,14 @@ internal static class ObjectCloner
     }
 
     static bool IsShared([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] object? value) =>
-        value is null or string or ValueType or Delegate or Mesh or Material or Shader or SettingsAsset;
+        value is null or string or ValueType or Delegate or ISharedAsset or SettingsAsset;
 
     static Array CopyArray(Array source, Copying copying)
     {
-        var lengths = new int[source.Rank];
-        var lowerBounds = new int[source.Rank];
-        for (var d = 0; d < source.Rank; d++)
-        {
-            lengths[d] = source.GetLength(d);
-            lowerBounds[d] = source.GetLowerBound(d);
-        }
-        var copy = Array.CreateInstance(source.GetType().GetElementType()!, lengths, lowerBounds);
+        var copy = ArrayCopy.CreateLike(source);
         copying.Plain[source] = copy;
-        if (source.Length == 0)
-            return copy;
-        var index = (int[])lowerBounds.Clone();
-        while (true)
-        {
-            copy.SetValue(CopyValue(source.GetValue(index), null, copying), index);
-            var d = source.Rank - 1;
-            while (d >= 0 && ++index[d] == lowerBounds[d] + lengths[d])
-            {
-                index[d] = lowerBounds[d];
-                d--;
-            }
-            if (d < 0)
-                return copy;
-        }
+        ArrayCopy.CopyElements(source, copy, element => CopyValue(element, null, copying));
+        return copy;
     }
 
     sealed class Copying

@@ -74,6 +74,9 @@ public sealed class Canvas : Behaviour
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
+    /// <summary>Runs the canvas update now: queued layouts, then queued graphics; nothing while one is running.</summary>
+    public static void ForceUpdateCanvases() => CanvasUpdateRegistry.PerformUpdate();
+
     /// <summary>What to draw for this canvas, rebuilt first when anything under it changed since the last call.</summary>
     public CanvasRenderList RenderList
     {

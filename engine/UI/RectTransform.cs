@@ -18,6 +18,8 @@ public sealed class RectTransform : Transform
     // The local x and y last derived from the anchored position; a different local position was set from outside.
     [SerializeField] Vector2 placedPosition;
 
+    Vector2 noticedSize;
+
     internal RectTransform()
     {
     }
@@ -25,20 +27,20 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Change(ref anchorMin, value);
+        set => Change(ref anchorMin, value, resizes: true);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Change(ref anchorMax, value);
+        set => Change(ref anchorMax, value, resizes: true);
     }
 
     /// <summary>The point the rectangle turns and scales about, as a fraction of its size from the lower-left corner.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set => Change(ref pivot, value);
+        set => Change(ref pivot, value, resizes: false);
     }
 
     public Vector2 AnchoredPosition
@@ -48,13 +50,13 @@ public sealed class RectTransform : Transform
             Sync();
             return anchoredPosition;
         }
-        set => Change(ref anchoredPosition, value);
+        set => Change(ref anchoredPosition, value, resizes: false);
     }
 
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Change(ref sizeDelta, value);
+        set => Change(ref sizeDelta, value, resizes: true);
     }
 
     /// <summary>The rectangle in its own local space: the pivot is the origin.</summary>
@@ -123,6 +125,13 @@ public sealed class RectTransform : Transform
             corners[i] = Vector3.Transform(corners[i], matrix);
     }
 
+    /// <summary>The parts of this rectangle that <see cref="DrivenByObject"/> drives; nothing else should set them.</summary>
+    public DrivenTransformProperties DrivenProperties { get; internal set; }
+
+    public Object? DrivenByObject { get; internal set; }
+
+    internal DrivenRectTransformTracker? DrivenTracker { get; set; }
+
     /// <summary>Set by a root canvas, which sizes and places this rectangle to cover its screen.</summary>
     internal Canvas? DrivingCanvas { get; set; }
 
@@ -173,7 +182,10 @@ public sealed class RectTransform : Transform
             LocalScale = scale;
         anchoredPosition = placedPosition = new Vector2(position.X, position.Y);
         if (resized)
-            PlaceChildren();
+        {
+            PlaceChildren(resized: true);
+            NoticeSize();
+        }
     }
 
     Vector2 ParentSize() => Parent is RectTransform parent ? parent.RectSize() : Vector2.Zero;
@@ -187,7 +199,7 @@ public sealed class RectTransform : Transform
         return parentRect.Position + parentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
     }
 
-    void Change(ref Vector2 field, Vector2 value)
+    void Change(ref Vector2 field, Vector2 value, bool resizes)
     {
         Sync();
         if (field == value)
@@ -195,7 +207,9 @@ public sealed class RectTransform : Transform
         field = value;
         Version++;
         Sync();
-        PlaceChildren();
+        PlaceChildren(resizes);
+        if (resizes)
+            NoticeSize();
     }
 
     void Place(Vector2 position, Vector2 size)
@@ -203,17 +217,42 @@ public sealed class RectTransform : Transform
         (anchoredPosition, sizeDelta) = (position, size);
         Version++;
         Sync();
-        PlaceChildren();
+        PlaceChildren(resized: true);
+        NoticeSize();
     }
 
     // Children hang on this rectangle's size and pivot: place them again so plain transform reads stay true.
-    void PlaceChildren()
+    void PlaceChildren(bool resized)
     {
         foreach (var child in children)
             if (child is RectTransform rect)
             {
                 rect.Sync();
-                rect.PlaceChildren();
+                rect.PlaceChildren(resized);
+                if (resized)
+                    rect.NoticeSize();
             }
+    }
+
+    // Stretched rectangles take their size from the new parent.
+    protected override void OnParentChanged(Transform? oldParent) => NoticeSizeHereAndBelow();
+
+    void NoticeSizeHereAndBelow()
+    {
+        NoticeSize();
+        foreach (var child in children)
+            (child as RectTransform)?.NoticeSizeHereAndBelow();
+    }
+
+    // Tells this object's UI components when the size differs from the one they last heard of.
+    void NoticeSize()
+    {
+        var size = RectSize();
+        if (size == noticedSize)
+            return;
+        noticedSize = size;
+        foreach (var component in GameObject.components.ToArray())
+            if (component is UIBehaviour { IsActiveAndEnabled: true } ui)
+                ui.NoticeDimensionsChange();
     }
 }

@@ -12,6 +12,23 @@ public abstract class UIBehaviour : Behaviour
 
     protected internal override void OnDisable() => MarkChanged();
 
+    /// <summary>Called when the size of this object's rectangle changed while the component was active and enabled.</summary>
+    protected virtual void OnRectTransformDimensionsChange()
+    {
+    }
+
+    internal void NoticeDimensionsChange()
+    {
+        try
+        {
+            OnRectTransformDimensionsChange();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, $"{GetType().Name}.OnRectTransformDimensionsChange");
+        }
+    }
+
     /// <summary>Sets a field and marks the change, when the value differs.</summary>
     protected void Change<T>(ref T field, T value)
     {

@@ -54,14 +54,14 @@ public class GSwipeInPlay : Gear<SceneArrows>, IGSwipe
         Domain.IsCorrect = judgement == SwipeJudgement.Correct;
         if (Domain.IsCorrect)
         {
-            GameScene.Sound.PlaySE(SoundType.SE_0000_0004, 1f, false);
+            GameScene.PlaySE(SoundType.SE_0000_0004);
             Domain.GameTimes.Value += 1;
             // The arrow flies off the way the finger went, not the way it pointed.
             arrow.LocalMoveTo(new Vector3(FLY_OUT_DISTANCE * n, 0f), FLY_OUT_TIME).OnComplete(Swiped);
         }
         else
         {
-            GameScene.Sound.PlaySE(SoundType.SE_0000_0003, 1f, false);
+            GameScene.PlaySE(SoundType.SE_0000_0003);
             arrow.LocalMoveTo(new Vector3(n, 0f), BUMP_TIME).SetLoops(2, LoopType.Yoyo).OnComplete(Swiped);
         }
     }

@@ -1,19 +1,16 @@
 using Engine;
 using Engine.Tweens;
 using Varnholt.Core;
-using Varnholt.Core.Sound;
 
 namespace Game.Arrows;
 
 public class SceneArrowsStatePlay : BaseState<SceneArrows>
 {
-    public const float BGM_FADE_TIME = 0.5f;
-
     public override void Enter()
     {
         Domain.StartTime = Time.CurrentTime;
         Domain.IsAnimationLock = false;
-        Domain.SoundHandlerBGM = GameScene.Sound.PlayBGM(SoundType.BGM_0000_0002, 1f);
+        Domain.SoundHandlerBGM = GameScene.PlayMusic();
         Domain.AddGear<GUpdateInPlay>();
         Domain.AddGear<GSwipeInPlay>();
         Domain.AddGear<NextRotation>();
@@ -22,7 +19,7 @@ public class SceneArrowsStatePlay : BaseState<SceneArrows>
 
     public override void Exit()
     {
-        Domain.SoundHandlerBGM?.Stop(BGM_FADE_TIME);
+        GameScene.StopMusic(Domain.SoundHandlerBGM);
         // Leaving mid-animation (the scene unloaded) must not let a finishing tween call into removed gears.
         Tween.KillTweensOf(Domain.GameObjectArrow.Transform);
         Domain.RemoveGear<IGUpdate>();

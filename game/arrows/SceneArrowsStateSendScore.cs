@@ -10,10 +10,8 @@ public class SceneArrowsStateSendScore : BaseState<SceneArrows>
         var domain = Domain;
         domain.GameObjectArrow.SetActive(false);
         domain.Result = domain.PlayTime.Value;
-        V.StartCoroutine(() => GameScene.Send(
-            domain.Gear<RegisterScore>()!.Register(domain.GameTypeCurrent, domain.Result),
-            sendStartTime => domain.SendStartTime = sendStartTime,
-            domain.RequestNextState<SceneArrowsStateResult>));
+        GameScene.StartSend(domain, domain.GameTypeCurrent, domain.Result,
+            sendStartTime => domain.SendStartTime = sendStartTime, domain.RequestNextState<SceneArrowsStateResult>);
     }
 
     public override void Exit() => GameScene.MoveFieldAway(Domain.TransformGameField, Domain.CameraGame);

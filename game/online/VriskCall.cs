@@ -28,8 +28,9 @@ public static class VriskCall
     {
         var hasId = VriskUser.TryGetId(out var id);
         LoginResponseModel? reply = null;
+        // With an id stored the reply's id is never used, so a reply without one still brings the name.
         yield return Post<LoginResponseModel>(SharedKey(PATH_LOGIN), new LoginRequestModel(id), Release.AtOnce,
-            r => r is { userId.Length: > 0, name: not null }, r => reply = r);
+            r => r.name is not null && (hasId || r.userId is { Length: > 0 }), r => reply = r);
         if (reply is not null)
         {
             if (!hasId)

@@ -22,6 +22,10 @@ public static class FirstScene
         TransitionTemplates.Register();
         BootScene.Register();
         SceneArrowsScene.Register();
+        SceneNumbersScene.Register();
+        SceneFlashScene.Register();
+        SceneBeatScene.Register();
+        SceneTileScene.Register();
         SceneManager.Register(NAME, Build);
     }
 

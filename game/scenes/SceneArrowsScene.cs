@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Game.Arrows;
 using Game.Online;
@@ -16,26 +15,13 @@ public static class SceneArrowsScene
     public static void Build(Scene scene)
     {
         var root = new GameObject(NAME);
-
-        var cameraObject = new GameObject("CameraGame") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        // Under the screen camera, which draws the canvases over the game.
-        camera.Depth = -1f;
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Color.Black;
-
-        var field = new GameObject("GameField");
-        var arrow = new GameObject("Arrow");
-        arrow.Transform.SetParent(field.Transform);
-        var sprite = arrow.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Resources.Load<Sprite>(ARROW_TEXTURE);
-        sprite.Color = VriskDef.COLOR_GAMES[(int)GameType.Arrows];
+        var camera = FieldObjects.GameCamera();
+        var field = FieldObjects.Field();
+        var arrow = FieldObjects.Sprite(field, "Arrow", ARROW_TEXTURE, VriskDef.COLOR_GAMES[(int)GameType.Arrows]);
 
         var domain = root.AddComponent<SceneArrowsBehaviour>().Domain;
         domain.CameraGame = camera;
-        domain.TransformGameField = field.Transform;
-        domain.GameObjectArrow = arrow;
+        domain.TransformGameField = field;
+        domain.GameObjectArrow = arrow.GameObject;
     }
 }

@@ -15,7 +15,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--experience", "GameNumbers" }, "GameArrows")]
+    [InlineData(new[] { "--experience", "GameChess" }, "GameArrows")]
     [InlineData(new[] { "--scene", "Nowhere" }, "Showcase")]
     [InlineData(new[] { "--frames" }, "a whole number")]
     [InlineData(new[] { "--fullscreen" }, "--window")]

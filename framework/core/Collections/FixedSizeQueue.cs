@@ -1,6 +1,6 @@
 namespace Varnholt.Core;
 
-/// <summary>Keeps the newest <see cref="Size"/> items, oldest at index 0.</summary>
+/// <summary>Keeps the newest <see cref="Size"/> items, oldest at index 0. A size below 1 is refused: such a queue could hold nothing.</summary>
 public class FixedSizeQueue<T>
 {
     readonly List<T> queue = [];
@@ -11,7 +11,11 @@ public class FixedSizeQueue<T>
     {
     }
 
-    public FixedSizeQueue(int size) => this.size = size;
+    public FixedSizeQueue(int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
+        this.size = size;
+    }
 
     public T this[int index]
     {
@@ -27,6 +31,7 @@ public class FixedSizeQueue<T>
         get => size;
         set
         {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1, nameof(Size));
             queue.Clear();
             count = 0;
             size = value;

@@ -36,6 +36,8 @@ public class Sonell : ObjectDomain
         return source;
     }
 
+    internal SoundHandler? HolderOf(AudioSource source) => holders.GetValueOrDefault(source);
+
     internal void Hold(SoundHandler handler, AudioSource source) => holders[source] = handler;
 
     /// <summary>Stops the source, ends its fade and puts it back in the pool.</summary>

@@ -129,3 +129,10 @@ public class Node
 {
     public Node? next;
 }
+
+public class Keyed
+{
+    public SerializableDictionary<string, bool>? flags;
+    public SerializableDictionary<string, List<Point>>? paths;
+    public SerializableDictionary<int, bool>? byNumber;
+}

@@ -47,6 +47,23 @@ public class CollectionHelperTests
     }
 
     [Fact]
+    public void BackwardScansReadTheCountOnce()
+    {
+        IList<int> list = [1, 2, 3];
+        var asked = new List<int>();
+
+        var index = list.FindLastIndex(v =>
+        {
+            asked.Add(v);
+            list.Add(v + 10);
+            return false;
+        });
+
+        Assert.Equal(-1, index);
+        Assert.Equal([3, 2, 1], asked);
+    }
+
+    [Fact]
     public void ApplyReplacesEveryElementInPlace()
     {
         IList<int> list = [1, 2, 3];

@@ -32,12 +32,27 @@ public class FixedSizeQueueTests
     }
 
     [Fact]
-    public void SizeBelowOneFailsOnEnqueue()
+    public void ASizeOfOneKeepsOnlyTheNewestItem()
     {
         var queue = new FixedSizeQueue<string>(1);
-        queue.Enqueue("a");
-        queue.Size = 0;
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => queue.Enqueue("b"));
+        queue.Enqueue("a");
+        queue.Enqueue("b");
+
+        Assert.Equal((1, "b"), (queue.Count, queue[0]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => queue[1]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ASizeBelowOneIsAnArgumentErrorAndLeavesTheQueueAsItWas(int size)
+    {
+        var queue = new FixedSizeQueue<string>(2);
+        queue.Enqueue("a");
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => new FixedSizeQueue<string>(size));
+        Assert.Throws<ArgumentOutOfRangeException>(() => queue.Size = size);
+        Assert.Equal((2, 1, "a"), (queue.Size, queue.Count, queue[0]));
     }
 }

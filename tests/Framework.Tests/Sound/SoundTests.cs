@@ -101,6 +101,25 @@ public class SoundTests
     }
 
     [Fact]
+    public void AOneShotFadedForLongerThanItsClipEndsItsFadeWhenTheClipEnds()
+    {
+        using var host = Started();
+        Preload(host, Se);
+        var effect = Player.PlaySE(SoundType.SE_0000_0001, 1f, false)!;
+        var source = effect.AudioSource!;
+
+        effect.Stop(1f);
+        Assert.Equal(SoundState.FadeOut, effect.SoundState);
+        host.Step(5);
+
+        Assert.Equal(SoundState.Ready, effect.SoundState);
+        Assert.Contains(source, Sound.AudioSourcePoolStack);
+        Assert.Empty(Sound.AudioSourceOccupiedList);
+        Assert.Equal(SoundState.Play, Player.PlaySE(SoundType.SE_0000_0001, 1f, false)!.SoundState);
+        host.AssertNoErrors();
+    }
+
+    [Fact]
     public void TheSameMusicKeepsPlayingAndAnotherStartsWhileTheFirstFades()
     {
         using var host = Started();

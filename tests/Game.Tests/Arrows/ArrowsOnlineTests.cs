@@ -1,33 +1,11 @@
-using System.Security.Cryptography;
-using System.Text;
 using Game.Arrows;
 using Game.Online;
 using Game.Tests.Online;
-using Microsoft.Data.Sqlite;
 
 namespace Game.Tests.Arrows;
 
 public class ArrowsOnlineTests
 {
-    /// <summary>Every stored time with the digest of its user's secret id, as the service keeps it.</summary>
-    static List<(string User, long Game, long Period, double Time)> StoredTimes(RankingService service)
-    {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = service.DatabasePath,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT u.secret_digest, t.game, t.period, t.time FROM times t JOIN users u ON u.id = t.user_id ORDER BY t.period";
-        using var reader = command.ExecuteReader();
-        var rows = new List<(string, long, long, double)>();
-        while (reader.Read())
-            rows.Add((Convert.ToHexString((byte[])reader[0]), reader.GetInt64(1), reader.GetInt64(2), reader.GetDouble(3)));
-        return rows;
-    }
-
     [Fact]
     public async Task AGamePlayedWithTheMouseIsRegisteredWithTheRankingService()
     {
@@ -46,9 +24,8 @@ public class ArrowsOnlineTests
         var best = VriskDef.SearchRecord([.. reply.records!], GameType.Arrows, TermType.Best)!;
         Assert.Equal((result, 1, 1), (best.score, best.rank, best.numParticipants));
         // The all-time row and this month's, of the logged-in user and the Arrows game, holding the result.
-        var stored = StoredTimes(service);
-        var user = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(game.UserId!)));
-        Assert.All(stored, row => Assert.Equal(user, row.User));
+        var stored = service.StoredTimes();
+        Assert.All(stored, row => Assert.Equal(RankingService.UserDigest(game.UserId!), row.User));
         Assert.Equal([0L, 0L], stored.Select(row => row.Game));
         Assert.Equal(0L, stored[0].Period);
         Assert.NotEqual(0L, stored[1].Period);
@@ -70,6 +47,6 @@ public class ArrowsOnlineTests
 
         Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Destroy"], game.States);
-        Assert.Equal(2, StoredTimes(service).Count);
+        Assert.Equal(2, service.StoredTimes().Count);
     }
 }

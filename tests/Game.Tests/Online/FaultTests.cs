@@ -70,6 +70,22 @@ public class FaultTests
         Assert.Empty(V.Domain<Stashel>()!.RHandlerDict);
     }
 
+    [Theory]
+    [InlineData(true, "ゆうしゃ")]
+    [InlineData(false, "before")]
+    public void ALoginReplyWithoutAnIdStillBringsTheNameWhenAnIdIsStored(bool idStored, string storedName)
+    {
+        using var peer = new LoopbackHttpServer(LoopbackReply.Text(200, """{"command":0,"error":0,"userId":"","name":"ゆうしゃ"}"""));
+        using var online = new OnlineHost(peer.Url(""));
+        if (idStored)
+            VriskUser.StoreId(Id);
+        VriskUser.StoreName("before");
+
+        Assert.Equal(idStored, online.Login() is not null);
+        Assert.Equal(storedName, online.StoredName());
+        Assert.Equal(idStored ? TDES.Encrypt(Id) : "", PlayerPrefs.GetString(VriskDef.PP_KEY_USER_ID));
+    }
+
     [Fact]
     public async Task OverlappingWritesToOneAddressEachSendTheirOwnBody()
     {

@@ -1,0 +1,32 @@
+using Engine.Serialization;
+
+namespace Engine.Physics2D;
+
+/// <summary>
+/// A 2D shape in the object's xy plane, at <see cref="Offset"/> from its pivot, moved, turned and scaled by its
+/// transform. Only enabled colliders of active objects are found by the queries of <see cref="Physics2D"/>.
+/// </summary>
+public abstract class Collider2D : Behaviour
+{
+    static readonly List<Collider2D> enabledColliders = [];
+
+    [SerializeField] Vector2 offset;
+    [SerializeField] bool isTrigger;
+
+    static Collider2D() => World.AddResetHook(enabledColliders.Clear);
+
+    internal static IReadOnlyList<Collider2D> EnabledColliders => enabledColliders;
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector2 Offset { get => offset; set => offset = value; }
+
+    /// <summary>Queries find triggers as well as solid colliders.</summary>
+    public bool IsTrigger { get => isTrigger; set => isTrigger = value; }
+
+    /// <summary>Whether the world point lies inside the shape or on its edge.</summary>
+    public abstract bool OverlapPoint(Vector2 point);
+
+    protected internal override void OnEnable() => enabledColliders.Add(this);
+
+    protected internal override void OnDisable() => enabledColliders.Remove(this);
+}

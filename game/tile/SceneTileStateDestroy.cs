@@ -1,0 +1,8 @@
+using Varnholt.Core;
+
+namespace Game.Tile;
+
+public class SceneTileStateDestroy : SceneStateDestroy<SceneTile>
+{
+    protected override void EnterScene() => Domain.DisposablePress?.Dispose();
+}
