@@ -52,7 +52,7 @@ public sealed class ShareSheet : Behaviour
         // The shade takes every click, so nothing under the sheet reacts while it is open.
         SceneKit.Fill("Shade", canvas.Transform).GameObject.AddComponent<Image>().Color = Shade;
         var card = SceneKit.Image("Card", canvas.Transform, new Vector2(270f, 480f), new Vector2(460f, 640f), Card).Transform;
-        Label(card, "Title", new Vector2(230f, 590f), new Vector2(420f, 60f), 34, sheet.Title);
+        SceneKit.Label("Title", card, new Vector2(230f, 590f), new Vector2(420f, 60f), sheet.Title, 34, Ink);
         if (chooser.Extra(AndroidNativeShareDriver.EXTRA_STREAM) is { } uri && Load(uri) is { } image)
         {
             sheet.thumbnail = image;
@@ -62,7 +62,7 @@ public sealed class ShareSheet : Behaviour
             raw.RaycastTarget = false;
             sheet.Thumbnail = raw;
         }
-        Label(card, "Text", new Vector2(230f, 170f), new Vector2(420f, 80f), 28, sheet.Message);
+        SceneKit.Label("Text", card, new Vector2(230f, 170f), new Vector2(420f, 80f), sheet.Message, 28, Ink);
         sheet.CopyButton = ButtonOn(card, "Copy", new Vector2(120f, 60f), CopyLabel, sheet.CopyText);
         sheet.CloseButton = ButtonOn(card, "Close", new Vector2(340f, 60f), CloseLabel, sheet.Close);
         shown = sheet;
@@ -97,25 +97,11 @@ public sealed class ShareSheet : Behaviour
         }
     }
 
-    static Text Label(Transform parent, string name, Vector2 centre, Vector2 size, int fontSize, string value)
+    static Button ButtonOn(Transform parent, string name, Vector2 centre, string caption, Action click)
     {
-        var text = SceneKit.Box(name, parent, centre, size).GameObject.AddComponent<Text>();
-        text.Font = Resources.Load<Font>(SceneKit.FontPath);
-        text.FontSize = fontSize;
-        text.Color = Ink;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        text.Value = value;
-        return text;
-    }
-
-    static Button ButtonOn(Transform parent, string name, Vector2 centre, string label, Action click)
-    {
-        var image = SceneKit.Image(name, parent, centre, new Vector2(200f, 70f), ButtonColour);
-        var button = image.GameObject.AddComponent<Button>();
-        button.OnClick.AddListener(click);
-        var text = Label(image.Transform, "Label", new Vector2(100f, 35f), new Vector2(200f, 70f), 28, label);
-        text.Color = Color.White;
+        var button = SceneKit.Button(name, parent, centre, new Vector2(200f, 70f), ButtonColour, caption, click);
+        var text = button.GetComponentInChildren<Text>()!;
+        (text.FontSize, text.Color) = (28, Color.White);
         return button;
     }
 }

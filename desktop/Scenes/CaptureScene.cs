@@ -44,7 +44,7 @@ public static class CaptureScene
         demo.Camera = camera;
         Button(canvas.Transform, "Capture", CaptureButton, demo.Capture);
         Button(canvas.Transform, "Camera", CameraButton, demo.CaptureCamera);
-        demo.Status = Label(canvas.Transform, "Status", new Vector2(270f, 140f), new Vector2(520f, 60f), "", Color.White);
+        demo.Status = SceneKit.Label("Status", canvas.Transform, new Vector2(270f, 140f), new Vector2(520f, 60f), "", 36, Color.White);
     }
 
     static void Square(string name, Vector2 centre, Vector2 size, Color color, int order)
@@ -56,24 +56,10 @@ public static class CaptureScene
         sprite.Transform.Position = new Vector3((centre.X - Screen.DefaultWidth / 2f) / 100f, (centre.Y - Screen.DefaultHeight / 2f) / 100f, 0f);
     }
 
-    static void Button(Transform parent, string label, Vector2 centre, Action click)
+    static void Button(Transform parent, string caption, Vector2 centre, Action click)
     {
-        var image = SceneKit.Image(label, parent, centre, new Vector2(220f, 100f), Color.White);
-        var button = image.GameObject.AddComponent<Button>();
+        var button = SceneKit.Button(caption, parent, centre, new Vector2(220f, 100f), Color.White, caption, click);
         button.Transition = Transition.None;
-        button.OnClick.AddListener(click);
-        Label(image.Transform, "Label", new Vector2(110f, 50f), new Vector2(220f, 100f), label, Color.Black);
-    }
-
-    static Text Label(Transform parent, string name, Vector2 centre, Vector2 size, string value, Color color)
-    {
-        var text = SceneKit.Box(name, parent, centre, size).GameObject.AddComponent<Text>();
-        text.Font = Resources.Load<Font>(SceneKit.FontPath);
-        text.FontSize = 36;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        text.Value = value;
-        return text;
+        button.GetComponentInChildren<Text>()!.FontSize = 36;
     }
 }
