@@ -26,10 +26,9 @@ public static class CaptureScene
 
     public static void Build()
     {
-        var boot = new GameObject("Boot").AddComponent<VBehaviour>();
         var screenshot = new GameObject("Screenshot");
         screenshot.AddComponent<ScreenshotBehaviour>();
-        boot.GoArrEssential = [screenshot];
+        SceneKit.Boot(screenshot);
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var camera = SceneKit.Camera(Color.Black);
         // In screen pixels from the bottom-left; the camera shows 100 of them a unit, centred.
