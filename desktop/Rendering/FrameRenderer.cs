@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Raylib_cs;
+using Rect = Engine.Rect;
 using WindowColor = Raylib_cs.Color;
 
 namespace Desktop.Rendering;
@@ -17,15 +18,24 @@ internal sealed class FrameRenderer : IDisposable
     readonly TextureCache textures = new();
     readonly GlyphAtlases glyphs = new();
     readonly CutoffShader cutoff = new();
+    readonly LitShader lit = new();
+    readonly MeshPass meshes;
     readonly WorldPass world;
     readonly CanvasPass canvases;
+    readonly ImageHooks hooks;
     RenderTexture2D picture;
 
     public FrameRenderer()
     {
-        world = new WorldPass(textures, glyphs, cutoff);
+        meshes = new MeshPass(textures, lit);
+        world = new WorldPass(textures, glyphs, cutoff, meshes);
         canvases = new CanvasPass(textures, glyphs, cutoff);
+        hooks = new ImageHooks(textures);
+        Surfaces = new GpuSurfaces(textures, () => picture);
     }
+
+    /// <summary>The engine's pixel reads and copies: the frame they read is the picture drawn last.</summary>
+    public GpuSurfaces Surfaces { get; }
 
     public void Draw()
     {
@@ -45,12 +55,13 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
         foreach (var camera in Camera.AllCameras)
-            DrawCamera(camera);
+            hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, DrawCamera);
         foreach (var canvas in Canvas.EnabledCanvases)
             if (canvas.IsRootCanvas)
                 canvases.Draw(canvas, picture);
 
         Raylib.EndBlendMode();
+        meshes.EndFrame();
         textures.EndFrame();
     }
 
@@ -64,6 +75,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        meshes.Dispose();
+        lit.Dispose();
         glyphs.Dispose();
         cutoff.Dispose();
         textures.Dispose();
@@ -71,15 +84,24 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.UnloadRenderTexture(picture);
     }
 
-    void DrawCamera(Camera camera)
+    /// <summary>Draws what the camera sees into <paramref name="pixels"/> of <paramref name="target"/>.</summary>
+    void DrawCamera(Camera camera, RenderTexture2D target, Rect pixels)
     {
-        Raylib.BeginTextureMode(camera.TargetTexture is { } target ? textures.Surface(target) : picture);
-        var pixels = camera.PixelRect;
+        Raylib.BeginTextureMode(target);
         if (camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
         {
             View.Clip(true, pixels);
             Color32 background = camera.BackgroundColor;
+            // Colour and depth both: what the camera draws starts in front of nothing.
             Raylib.ClearBackground(new WindowColor(background.R, background.G, background.B, background.A));
+            View.Clip(false, default);
+        }
+        else if (camera.ClearFlags == CameraClearFlags.Depth)
+        {
+            View.Clip(true, pixels);
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
             View.Clip(false, default);
         }
         View.Set(pixels, camera.WorldToClipMatrix);

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Varnholt.Core;
 using Rect = Engine.Rect;
 
 namespace Desktop.Scenes;
@@ -9,15 +10,15 @@ internal static class SceneKit
 {
     public const string FontPath = "Fonts/VL-PGothic-Regular";
 
-    /// <summary>An overlay canvas scaled from the 540 x 960 reference.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>An overlay canvas scaled from <paramref name="reference"/>, the 540 x 960 screen unless given.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Vector2? reference = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
+        scaler.ReferenceResolution = reference ?? new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
         return canvas;
     }
 
@@ -70,6 +71,20 @@ internal static class SceneKit
         button.OnClick.AddListener(onClick);
         Label("Caption", image.Transform, size / 2f, size, caption, 20, Color.Black);
         return button;
+    }
+
+    /// <summary>
+    /// The boot object with only <paramref name="essentials"/> as its modules: the kernel settings keep their cipher but
+    /// lose the game's start-up templates, so the game's own modules stay out of the scene.
+    /// </summary>
+    public static VBehaviour Boot(params GameObject[] essentials)
+    {
+        var kernel = Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
+        Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings { KeldorKey = kernel.KeldorKey, KeldorIV = kernel.KeldorIV });
+        var boot = new GameObject("V").AddComponent<VBehaviour>();
+        boot.TrRoot = boot.Transform;
+        boot.GoArrEssential = essentials;
+        return boot;
     }
 
     public static Texture2D Flat(int width, int height, Color color)
