@@ -24,7 +24,7 @@ public class ArrowsOnlineTests
         var best = VriskDef.SearchRecord([.. reply.records!], GameType.Arrows, TermType.Best)!;
         Assert.Equal((result, 1, 1), (best.score, best.rank, best.numParticipants));
         // The all-time row and this month's, of the logged-in user and the Arrows game, holding the result.
-        var stored = await service.StoredTimes();
+        var stored = service.StoredTimes();
         Assert.All(stored, row => Assert.Equal(RankingService.UserDigest(game.UserId!), row.User));
         Assert.Equal([0L, 0L], stored.Select(row => row.Game));
         Assert.Equal(0L, stored[0].Period);
@@ -47,6 +47,6 @@ public class ArrowsOnlineTests
 
         Assert.IsType<SceneArrowsStateDestroy>(domain.CurrentState);
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Destroy"], game.States);
-        Assert.Equal(2, (await service.StoredTimes()).Count);
+        Assert.Equal(2, service.StoredTimes().Count);
     }
 }

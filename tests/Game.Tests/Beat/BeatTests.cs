@@ -186,6 +186,6 @@ public class BeatTests
         game.Host.StepUntil(() => game.In("Result"), GameHost<SceneBeat>.NetworkFrames);
 
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
-        await service.AssertRegistered(GameType.Beat, game.UserId!, game.Domain.Result);
+        service.AssertRegistered(GameType.Beat, game.UserId!, game.Domain.Result);
     }
 }

@@ -151,6 +151,6 @@ public class FlashTests
 
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
         Assert.Equal((12 + 6 + 30 + 1) / 60f / 5f + 2f, game.Domain.Result, 1e-4f);
-        await service.AssertRegistered(GameType.Flash, game.UserId!, game.Domain.Result);
+        service.AssertRegistered(GameType.Flash, game.UserId!, game.Domain.Result);
     }
 }

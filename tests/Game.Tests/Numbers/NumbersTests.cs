@@ -117,6 +117,6 @@ public class NumbersTests
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
         var reply = game.Domain.Gear<RegisterScore>()!.RegisterRecordResponseModel!;
         Assert.Equal(game.Domain.Result, VriskDef.SearchRecord([.. reply.records!], GameType.Numbers, TermType.Best)!.score);
-        await service.AssertRegistered(GameType.Numbers, game.UserId!, game.Domain.Result);
+        service.AssertRegistered(GameType.Numbers, game.UserId!, game.Domain.Result);
     }
 }

@@ -11,7 +11,6 @@ sealed class RankingService : IAsyncDisposable
     const string DatabaseName = "ranking.db";
 
     readonly string folder;
-    bool running = true;
 
     RankingService(RankingServer server, string folder, ManualClock clock)
     {
@@ -31,13 +30,9 @@ sealed class RankingService : IAsyncDisposable
     /// <summary>How the service keys a user: the digest of the secret id.</summary>
     public static string UserDigest(string userId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(userId)));
 
-    /// <summary>
-    /// Every stored time with its user's <see cref="UserDigest"/>, the all-time rows (period 0) first.
-    /// Stops the service first: while it runs, it holds the database alone.
-    /// </summary>
-    public async Task<List<(string User, long Game, long Period, double Time)>> StoredTimes()
+    /// <summary>Every stored time with its user's <see cref="UserDigest"/>, the all-time rows (period 0) first.</summary>
+    public List<(string User, long Game, long Period, double Time)> StoredTimes()
     {
-        await StopAsync();
         using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = DatabasePath,
@@ -55,9 +50,9 @@ sealed class RankingService : IAsyncDisposable
     }
 
     /// <summary>The service holds exactly the all-time and this month's row of the user's result in the game.</summary>
-    public async Task AssertRegistered(Game.Online.GameType game, string userId, float result)
+    public void AssertRegistered(Game.Online.GameType game, string userId, float result)
     {
-        var stored = await StoredTimes();
+        var stored = StoredTimes();
         Assert.Equal([0L], stored.Take(1).Select(row => row.Period));
         Assert.Equal([(long)game, (long)game], stored.Select(row => row.Game));
         Assert.All(stored, row => Assert.Equal((UserDigest(userId), result), (row.User, (float)row.Time)));
@@ -75,19 +70,9 @@ sealed class RankingService : IAsyncDisposable
         return new RankingService(server, folder, clock);
     }
 
-    /// <summary>Stops the service and lets go of its database, which the service holds alone while it runs.</summary>
-    public async Task StopAsync()
-    {
-        if (running)
-        {
-            running = false;
-            await Server.DisposeAsync();
-        }
-    }
-
     public async ValueTask DisposeAsync()
     {
-        await StopAsync();
+        await Server.DisposeAsync();
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -116,6 +116,6 @@ public class TileTests
         game.Host.StepUntil(() => game.In("Result"), GameHost<SceneTile>.NetworkFrames);
 
         Assert.Equal(["Awake", "Ready", "Await", "Play", "SendScore", "Result"], game.States);
-        await service.AssertRegistered(GameType.Tile, game.UserId!, game.Domain.Result);
+        service.AssertRegistered(GameType.Tile, game.UserId!, game.Domain.Result);
     }
 }
