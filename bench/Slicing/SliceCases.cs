@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using TestSupport;
+using Varnholt.Geometry;
 
 namespace Bench.Slicing;
 
@@ -44,5 +45,13 @@ public static class SliceCases
             // Ring 32 of 128, computed as the sphere computes it, so the plane holds its vertices exactly.
             _ => new Engine.Plane(Vector3.UnitY, -MathF.Cos(MathF.PI * 0.25f)),
         };
+    }
+
+    /// <summary>One whole cut as a request's work does it: both copies, the slice, and both halves' engine meshes.</summary>
+    public static (Mesh, Mesh) Whole(Mesh mesh, Engine.Plane plane, GameObject go)
+    {
+        var dissector = new MeshDissector(mesh, plane, null, new MeshFilterSliceAdaptor(mesh.Vertices, go));
+        dissector.Slice();
+        return (dissector.SliceResultNeg.GenerateMesh(), dissector.SliceResultPos.GenerateMesh());
     }
 }

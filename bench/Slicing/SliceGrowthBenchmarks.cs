@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
 using TestSupport;
-using Varnholt.Geometry;
 
 namespace Bench.Slicing;
 
@@ -30,10 +29,5 @@ public class SliceGrowthBenchmarks
     public void Cleanup() => host.Dispose();
 
     [Benchmark]
-    public (Mesh, Mesh) Whole()
-    {
-        var dissector = new MeshDissector(mesh, plane, null, new MeshFilterSliceAdaptor(mesh.Vertices, go));
-        dissector.Slice();
-        return (dissector.SliceResultNeg.GenerateMesh(), dissector.SliceResultPos.GenerateMesh());
-    }
+    public (Mesh, Mesh) Whole() => SliceCases.Whole(mesh, plane, go);
 }
