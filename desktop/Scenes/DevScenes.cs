@@ -18,6 +18,9 @@ public static class DevScenes
         (SphereScene.Name, _ => SphereScene.Build()),
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
+        (CaptureScene.Name, _ => CaptureScene.Build()),
+        (SliceScene.Name, _ => SliceScene.Build()),
+        (Slice2DScene.Name, _ => Slice2DScene.Build()),
         (ActorsScene.Name, ActorsScene.Build),
     ];
 
