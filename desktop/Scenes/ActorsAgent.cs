@@ -9,7 +9,7 @@ namespace Desktop.Scenes;
 
 /// <summary>
 /// The agent: a left click on the floor sets a goal, which it asks a path to (again each frame while the search is
-/// refused), then walks the path's waypoints. The goal disc shows where it goes.
+/// refused), then walks the path's waypoints. The goal pad shows where it goes.
 /// </summary>
 public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
 {

@@ -16,7 +16,7 @@ public static class ActorsScene
 {
     public const string Name = "Actors";
 
-    /// <summary>The agent and the goal disc draw unlit, so that a picture shows their colours as they are.</summary>
+    /// <summary>The agent and the goal pad draw unlit, so that a picture shows their colours as they are.</summary>
     public static readonly Color AgentColor = new(1f, 0.5f, 0f);
     public static readonly Color GoalColor = new(0.9f, 0.1f, 0.8f);
     public static readonly Color FloorColor = new(0.55f, 0.62f, 0.5f);
@@ -66,7 +66,7 @@ public static class ActorsScene
             grid.Block(new Bounds(centre, size + new Vector3(2f * AgentRadius, 0f, 2f * AgentRadius)));
         }
 
-        var goal = Disc("Goal", new Material(unlit) { Color = GoalColor });
+        var goal = Pad("Goal", new Material(unlit) { Color = GoalColor });
         var agent = Agent(grid, goal, new Material(unlit) { Color = AgentColor });
         var camera = Camera(agent.Transform);
         agent.view = camera;
@@ -97,12 +97,12 @@ public static class ActorsScene
         return go;
     }
 
-    /// <summary>A flat marker lying on the floor, hidden until the first click.</summary>
-    static Transform Disc(string name, Material material)
+    /// <summary>A flat square lying on the floor, hidden until the first click.</summary>
+    static Transform Pad(string name, Material material)
     {
-        var disc = Solid(name, Vector3.Zero, new Vector3(1.6f, 0.02f, 1.6f), material);
-        disc.SetActive(false);
-        return disc.Transform;
+        var pad = Solid(name, Vector3.Zero, new Vector3(1.6f, 0.02f, 1.6f), material);
+        pad.SetActive(false);
+        return pad.Transform;
     }
 
     static ActorsAgent Agent(PathGrid grid, Transform goal, Material material)
