@@ -11,11 +11,14 @@ public static class FirstScene
     public static void Register(string? experience = null)
     {
         Game.Scenes.FirstScene.Register();
-        SceneManager.Register(Name, scene =>
-        {
-            Game.Scenes.FirstScene.Build(scene);
-            if (experience is not null)
-                new GameObject("ExperienceStart").AddComponent<ExperienceStart>().Experience = experience;
-        });
+        SceneManager.Register(Name, scene => Build(scene, experience));
+    }
+
+    /// <summary>The game's first scene, switching to <paramref name="experience"/> after Boot when one is named.</summary>
+    public static void Build(Scene scene, string? experience)
+    {
+        Game.Scenes.FirstScene.Build(scene);
+        if (experience is not null)
+            new GameObject("ExperienceStart").AddComponent<ExperienceStart>().Experience = experience;
     }
 }

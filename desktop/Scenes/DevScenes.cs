@@ -17,6 +17,7 @@ public static class DevScenes
         (SolidsScene.Name, _ => SolidsScene.Build()),
         (SphereScene.Name, _ => SphereScene.Build()),
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
+        (GalleryScene.Name, GalleryScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
@@ -25,5 +26,6 @@ public static class DevScenes
     {
         foreach (var (name, build) in All)
             SceneManager.Register(name, build);
+        GalleryScene.RegisterPage();
     }
 }
