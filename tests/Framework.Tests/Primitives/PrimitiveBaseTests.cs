@@ -171,7 +171,22 @@ public sealed class PrimitiveBaseTests : IDisposable
         ["cylinder past the int range"] = (() => Shapes.Create<PrimitiveCylinder>(_ => { }), s => ((PrimitiveCylinder)s).properties.sides = int.MaxValue / 4),
         ["column of 0 sides"] = (() => Shapes.Create<PrimitiveColumn>(_ => { }), s => ((PrimitiveColumn)s).properties.sides = 0),
         ["column past the int range"] = (() => Shapes.Create<PrimitiveColumn>(_ => { }), s => ((PrimitiveColumn)s).properties.sides = int.MaxValue / 6),
+        ["box of 0 width segments"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => ((PrimitiveBox)s).properties.widthSegments = 0),
+        ["box of -1 height segments"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => ((PrimitiveBox)s).properties.heightSegments = -1),
+        ["wrapped box of no width"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => (((PrimitiveBox)s).properties.width, ((PrimitiveBox)s).properties.textureWrapped) = (0f, true)),
+        ["box past the int range"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => (((PrimitiveBox)s).properties.widthSegments, ((PrimitiveBox)s).properties.depthSegments) = (50_000, 50_000)),
+        ["icosphere of 9 passes"] = (() => Shapes.Create<PrimitiveSphere>(_ => { }), s => ((PrimitiveSphere)s).properties.icosphere.subdivisions = 9),
+        ["uv sphere of 0 segments"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = 0),
+        ["uv sphere of -4 segments"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = -4),
+        ["sliced uv sphere of 1 segment"] = (() => UvSphere(16), s => (((PrimitiveSphere)s).properties.uvSphere.segments, ((PrimitiveSphere)s).properties.uvSphere.sliceOn, ((PrimitiveSphere)s).properties.uvSphere.sliceTo) = (1, true, 90f)),
+        ["cut sphere with its lid at the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1f),
+        ["cut sphere with no ring under its lid"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 0.95f),
+        ["cut sphere past the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1.5f),
+        ["uv sphere past the int range"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = 50_000),
     };
+
+    static PrimitiveSphere UvSphere(int segments) =>
+        Shapes.Create<PrimitiveSphere>(s => (s.properties.meshGenMethod, s.properties.uvSphere.segments) = (PrimitivePropertySphere.MeshGenMethod.UVSphere, segments));
 
     public static TheoryData<string> OutOfRange => [.. outOfRange.Keys];
 

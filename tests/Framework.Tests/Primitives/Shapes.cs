@@ -27,6 +27,8 @@ internal static class Shapes
         PrimitiveCircle circle => circle.properties,
         PrimitiveCylinder cylinder => cylinder.properties,
         PrimitiveColumn column => column.properties,
+        PrimitiveBox box => box.properties,
+        PrimitiveSphere sphere => sphere.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
     };
 
@@ -46,6 +48,12 @@ internal static class Shapes
                 break;
             case PrimitiveColumn column:
                 column.Initialize();
+                break;
+            case PrimitiveBox box:
+                box.Initialize();
+                break;
+            case PrimitiveSphere sphere:
+                sphere.Initialize();
                 break;
             default:
                 throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape));
