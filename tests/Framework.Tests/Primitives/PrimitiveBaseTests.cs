@@ -182,6 +182,9 @@ public sealed class PrimitiveBaseTests : IDisposable
         ["cut sphere with its lid at the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1f),
         ["cut sphere with no ring under its lid"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 0.95f),
         ["cut sphere past the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1.5f),
+        ["torus of 0 segments"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.torusSegments = 0),
+        ["torus of -1 ring segments"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.ringSegments = -1),
+        ["torus past the int range"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.torusSegments = int.MaxValue),
         ["uv sphere past the int range"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = 50_000),
     };
 

@@ -29,6 +29,7 @@ internal static class Shapes
         PrimitiveColumn column => column.properties,
         PrimitiveBox box => box.properties,
         PrimitiveSphere sphere => sphere.properties,
+        PrimitiveTorus torus => torus.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
     };
 
@@ -54,6 +55,9 @@ internal static class Shapes
                 break;
             case PrimitiveSphere sphere:
                 sphere.Initialize();
+                break;
+            case PrimitiveTorus torus:
+                torus.Initialize();
                 break;
             default:
                 throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape));
