@@ -7,7 +7,8 @@ namespace Framework.Tests.Primitives;
 /// <summary>Every shape record, found by reflection so that none is left out: its copy and its serialisable marks.</summary>
 public sealed class RecordTests
 {
-    static readonly HashSet<(Type, string)> NotCopied = [];
+    // The grid has one texture mapping whatever its flag says, and its copy leaves the flag out.
+    static readonly HashSet<(Type, string)> NotCopied = [(typeof(PrimitivePropertyGrid), nameof(PrimitivePropertyGrid.textureWrapped))];
 
     public static TheoryData<Type> Records =>
     [

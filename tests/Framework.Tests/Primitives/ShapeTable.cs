@@ -14,7 +14,7 @@ internal static partial class ShapeTable
 
     public static readonly IReadOnlyDictionary<string, ShapeCase> Cases = new[]
     {
-        FirstShapes(), Boxes(), Spheres(), Tori(),
+        FirstShapes(), Boxes(), Grids(), Spheres(), Tori(),
     }.SelectMany(part => part).ToDictionary();
 
     public static TheoryData<string> Names => [.. Cases.Keys];

@@ -28,6 +28,7 @@ internal static class Shapes
         PrimitiveCylinder cylinder => cylinder.properties,
         PrimitiveColumn column => column.properties,
         PrimitiveBox box => box.properties,
+        PrimitiveGrid grid => grid.properties,
         PrimitiveSphere sphere => sphere.properties,
         PrimitiveTorus torus => torus.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
@@ -52,6 +53,9 @@ internal static class Shapes
                 break;
             case PrimitiveBox box:
                 box.Initialize();
+                break;
+            case PrimitiveGrid grid:
+                grid.Initialize();
                 break;
             case PrimitiveSphere sphere:
                 sphere.Initialize();
