@@ -29,6 +29,7 @@ internal static class Shapes
         PrimitiveColumn column => column.properties,
         PrimitiveBox box => box.properties,
         PrimitiveGrid grid => grid.properties,
+        PrimitiveSection section => section.properties,
         PrimitiveSphere sphere => sphere.properties,
         PrimitiveTorus torus => torus.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
@@ -56,6 +57,9 @@ internal static class Shapes
                 break;
             case PrimitiveGrid grid:
                 grid.Initialize();
+                break;
+            case PrimitiveSection section:
+                section.Initialize();
                 break;
             case PrimitiveSphere sphere:
                 sphere.Initialize();
