@@ -14,7 +14,7 @@ internal static partial class ShapeTable
 
     public static readonly IReadOnlyDictionary<string, ShapeCase> Cases = new[]
     {
-        FirstShapes(), Boxes(), Grids(), Sections(), Spheres(), Tori(),
+        FirstShapes(), Boxes(), Grids(), Sections(), Pyramids(), Spheres(), Tori(),
     }.SelectMany(part => part).ToDictionary();
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -184,7 +184,7 @@ internal static partial class ShapeTable
             LooseNormals: n is not (3 or 4) && width != depth ? normal => normal.Y == 0f : null);
     }
 
-    /// <summary>The column's corners in the xz plane, worked out independently of the generator.</summary>
+    /// <summary>The corners of a column's or pyramid's base in the xz plane, worked out independently of the generator.</summary>
     static Vector2[] Corners(int n, float width, float depth, float incline)
     {
         var half = new Vector2(width * 0.5f, depth * 0.5f);

@@ -30,6 +30,7 @@ internal static class Shapes
         PrimitiveBox box => box.properties,
         PrimitiveGrid grid => grid.properties,
         PrimitiveSection section => section.properties,
+        PrimitivePyramid pyramid => pyramid.properties,
         PrimitiveSphere sphere => sphere.properties,
         PrimitiveTorus torus => torus.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
@@ -60,6 +61,9 @@ internal static class Shapes
                 break;
             case PrimitiveSection section:
                 section.Initialize();
+                break;
+            case PrimitivePyramid pyramid:
+                pyramid.Initialize();
                 break;
             case PrimitiveSphere sphere:
                 sphere.Initialize();
