@@ -14,7 +14,7 @@ internal static partial class ShapeTable
 
     public static readonly IReadOnlyDictionary<string, ShapeCase> Cases = new[]
     {
-        FirstShapes(), Boxes(), Grids(), Sections(), Pyramids(), Spheres(), Tori(),
+        FirstShapes(), Boxes(), Grids(), Sections(), Pyramids(), Spheres(), Tori(), Stairs(),
     }.SelectMany(part => part).ToDictionary();
 
     public static TheoryData<string> Names => [.. Cases.Keys];

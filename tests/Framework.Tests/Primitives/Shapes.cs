@@ -33,6 +33,7 @@ internal static class Shapes
         PrimitivePyramid pyramid => pyramid.properties,
         PrimitiveSphere sphere => sphere.properties,
         PrimitiveTorus torus => torus.properties,
+        PrimitiveStair stair => stair.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
     };
 
@@ -70,6 +71,9 @@ internal static class Shapes
                 break;
             case PrimitiveTorus torus:
                 torus.Initialize();
+                break;
+            case PrimitiveStair stair:
+                stair.Initialize();
                 break;
             default:
                 throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape));
