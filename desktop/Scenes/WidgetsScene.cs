@@ -32,9 +32,7 @@ public static class WidgetsScene
 
     public static void Build()
     {
-        var boot = new GameObject("V").AddComponent<VBehaviour>();
-        boot.TrRoot = boot.Transform;
-        boot.GoArrEssential = [Module<StashelBehaviour>("Stashel"), Module<SonellBehaviour>("Sonell"), Module<TempraBehaviour>("Tempra")];
+        SceneKit.Boot(Module<StashelBehaviour>("Stashel"), Module<SonellBehaviour>("Sonell"), Module<TempraBehaviour>("Tempra"));
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = SceneKit.Canvas("Canvas");
