@@ -36,7 +36,6 @@ public partial class PrimitiveSphere : PrimitiveBase
     protected override void ClearVertices()
     {
         base.ClearVertices();
-        middlePointIndexCache ??= [];
         middlePointIndexCache.Clear();
     }
 
