@@ -22,10 +22,11 @@ public class WindowLibraryMeshBenchmarks
     MeshFilter filter = null!;
     Func<WindowMesh> generate = null!;
 
+    /// <summary>The cone stops at 16k: asked for 250k vertices, the library's cone generator corrupts its heap.</summary>
     public static IEnumerable<string> Cases =>
     [
-        .. new[] { "UvSphere", "Torus", "Cylinder", "Cone", "Plane" }.SelectMany(shape => new[] { $"{shape} 1000", $"{shape} 16000", $"{shape} 250000" }),
-        "Cube 24",
+        .. new[] { "UvSphere", "Torus", "Cylinder", "Plane" }.SelectMany(shape => new[] { $"{shape} 1000", $"{shape} 16000", $"{shape} 250000" }),
+        "Cone 1000", "Cone 16000", "Cube 24",
     ];
 
     [ParamsSource(nameof(Cases))]

@@ -18,8 +18,12 @@ public partial class PrimitiveSphere : PrimitiveBase
 
     public PrimitivePropertySphere properties = new();
 
+    // A long hashes to its two halves xor-ed together, which sends every edge whose endpoints xor alike to one bucket
+    // (the lookups then grow with the square of the vertices); the key's bits are spread instead.
+    static readonly IEqualityComparer<long> EdgeKeys = EqualityComparer<long>.Create((a, b) => a == b, key => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32));
+
     /// <summary>The midpoint vertex already made for an edge, keyed by its smaller endpoint in the high 32 bits and its larger in the low.</summary>
-    Dictionary<long, int> middlePointIndexCache = [];
+    Dictionary<long, int> middlePointIndexCache = new(EdgeKeys);
 
     // The face list a subdivision pass fills while it reads the current one; the two trade places after each pass.
     List<TriangleIndices> nextFaces = [];
@@ -27,7 +31,7 @@ public partial class PrimitiveSphere : PrimitiveBase
     /// <summary>Builds with a fresh midpoint cache.</summary>
     public void Initialize()
     {
-        middlePointIndexCache = [];
+        middlePointIndexCache = new(EdgeKeys);
         BuildGeometry();
     }
 
