@@ -2,11 +2,16 @@ namespace Engine;
 
 /// <summary>
 /// An image a camera draws into. It holds no pixels here: the desktop backend keeps the drawing
-/// surface under <see cref="Texture.Id"/>, and the headless host draws nothing.
+/// surface under <see cref="Texture.Id"/>, and the headless host draws nothing. <see cref="Create"/> and
+/// <see cref="Release"/> bracket its life on the device; <see cref="LiveCount"/> counts those still held.
 /// </summary>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height, int depth = 24)
+    static int liveCount;
+
+    static RenderTexture() => World.AddResetHook(() => liveCount = 0);
+
+    public RenderTexture(int width, int height, int depth = 24, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -15,7 +20,11 @@ public sealed class RenderTexture : Texture
         Width = width;
         Height = height;
         Depth = depth;
+        Format = format;
     }
+
+    /// <summary>Render textures created on the device and not yet released, in this world.</summary>
+    public static int LiveCount => liveCount;
 
     public override int Width { get; }
 
@@ -23,4 +32,30 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Bits of the depth buffer; 0 for none.</summary>
     public int Depth { get; }
+
+    public RenderTextureFormat Format { get; }
+
+    public bool IsCreated { get; private set; }
+
+    /// <summary>Makes the texture's surface on the device; true once it is there.</summary>
+    public bool Create()
+    {
+        if (!IsCreated)
+        {
+            IsCreated = true;
+            liveCount++;
+        }
+        return true;
+    }
+
+    /// <summary>Gives the surface back; the backend frees it. Drawing into the texture again makes a new one.</summary>
+    public new void Release()
+    {
+        if (IsCreated)
+        {
+            IsCreated = false;
+            liveCount--;
+        }
+        base.Release();
+    }
 }

@@ -21,6 +21,11 @@ public static class FirstScene
     {
         TransitionTemplates.Register();
         BootScene.Register();
+        PreviewStages.Register();
+        SceneSelectScene.Register();
+        SceneScoreScene.Register();
+        SceneRankingScene.Register();
+        SceneFooterScene.Register();
         SceneArrowsScene.Register();
         SceneNumbersScene.Register();
         SceneFlashScene.Register();

@@ -32,3 +32,19 @@ def write(path, width, height, inside, grey=255):
     png += _chunk(b"IEND", b"")
     with open(path, "wb") as f:
         f.write(png)
+
+
+def write_alpha(path, width, height, alpha, grey=255):
+    """alpha(x, y) gives the coverage 0..1 of the pixel whose centre is (x, y), in pixels from the top-left."""
+    rows = bytearray()
+    for y in range(height):
+        rows.append(0)
+        for x in range(width):
+            a = min(1.0, max(0.0, alpha(x + 0.5, y + 0.5)))
+            rows += bytes((grey, grey, grey, round(255 * a)))
+    png = b"\x89PNG\r\n\x1a\n"
+    png += _chunk(b"IHDR", struct.pack(">IIBBBBB", width, height, 8, 6, 0, 0, 0))
+    png += _chunk(b"IDAT", zlib.compress(bytes(rows), 9))
+    png += _chunk(b"IEND", b"")
+    with open(path, "wb") as f:
+        f.write(png)
