@@ -47,7 +47,7 @@ internal sealed class CanvasPass(TextureCache textures, GlyphAtlases glyphs, Cut
                 glyphs.Draw(font, placements.Slice(item.FirstGlyph, item.GlyphCount), pixelsPerUnit);
             else
             {
-                QuadBatch.Begin(textures.Id(item.Texture));
+                QuadBatch.Begin(textures.Id(item.Texture, camera is not null || Seen(item, vertices, indices)));
                 QuadBatch.Triangles(vertices, indices.Slice(item.FirstIndex, item.IndexCount));
                 QuadBatch.End();
             }
@@ -57,5 +57,23 @@ internal sealed class CanvasPass(TextureCache textures, GlyphAtlases glyphs, Cut
         if (clipped)
             View.Clip(false, default);
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>Whether an overlay item's triangles, in screen pixels, reach the screen inside their clip.</summary>
+    static bool Seen(CanvasDrawItem item, ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (item.Texture is not Engine.RenderTexture)
+            return true;
+        var view = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        if (item.Clipped)
+            view = Rect.MinMaxRect(MathF.Max(view.XMin, item.ClipRect.XMin), MathF.Max(view.YMin, item.ClipRect.YMin),
+                MathF.Min(view.XMax, item.ClipRect.XMax), MathF.Min(view.YMax, item.ClipRect.YMax));
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        foreach (var index in indices.Slice(item.FirstIndex, item.IndexCount))
+        {
+            var p = vertices[index].Position;
+            (xMin, yMin, xMax, yMax) = (MathF.Min(xMin, p.X), MathF.Min(yMin, p.Y), MathF.Max(xMax, p.X), MathF.Max(yMax, p.Y));
+        }
+        return xMin < view.XMax && xMax > view.XMin && yMin < view.YMax && yMax > view.YMin;
     }
 }

@@ -73,6 +73,9 @@ internal sealed class FrameRenderer : IDisposable
 
     void DrawCamera(Camera camera)
     {
+        // Nobody saw its picture last frame, nor yet this one: filling it would cost the frame and show nothing.
+        if (camera.TargetTexture is { } wanted && !textures.Wanted(wanted))
+            return;
         Raylib.BeginTextureMode(camera.TargetTexture is { } target ? textures.Surface(target) : picture);
         var pixels = camera.PixelRect;
         if (camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
