@@ -32,6 +32,8 @@ internal static class KeyMap
             (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftAlt, KeyboardKey.LeftAlt),
             (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.LeftCommand, KeyboardKey.LeftSuper),
+            (KeyCode.RightCommand, KeyboardKey.RightSuper),
         };
         // Letters and digits share their ASCII codes on both sides; function keys run in order on both sides.
         for (var c = 'A'; c <= 'Z'; c++)

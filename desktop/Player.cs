@@ -1,9 +1,11 @@
+using Desktop.Ads;
 using Desktop.Audio;
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Varnholt.Analytics.Sdk;
+using Varnholt.Services.Ads.Sdk;
 
 namespace Desktop;
 
@@ -20,6 +22,7 @@ public static class Player
         using var errors = new ErrorLog(Console.Error, Path.Combine(Application.PersistentDataPath, "logs"));
         errors.Listen();
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
+        AdsSdk.Current = new SimulatedAdNetwork();
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
         var ranking = EmbeddedRanking.Start();
         try

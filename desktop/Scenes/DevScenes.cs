@@ -5,14 +5,19 @@ namespace Desktop.Scenes;
 /// <summary>Scenes for developing the player itself, started with --scene NAME (--bench starts the bench scene).</summary>
 public static class DevScenes
 {
-    static readonly (string Name, Action Build)[] All =
+    static readonly (string Name, Action<Scene> Build)[] All =
     [
-        (ProbeScene.Name, ProbeScene.Build),
-        (ShowcaseScene.Name, ShowcaseScene.Build),
-        (BenchScene.Name, BenchScene.Build),
-        (EchoScene.Name, EchoScene.Build),
-        (FaultScene.Name, FaultScene.Build),
-        (WidgetsScene.Name, WidgetsScene.Build),
+        (ProbeScene.Name, _ => ProbeScene.Build()),
+        (ShowcaseScene.Name, _ => ShowcaseScene.Build()),
+        (BenchScene.Name, _ => BenchScene.Build()),
+        (EchoScene.Name, _ => EchoScene.Build()),
+        (FaultScene.Name, _ => FaultScene.Build()),
+        (WidgetsScene.Name, _ => WidgetsScene.Build()),
+        (AdsScene.Name, AdsScene.Build),
+        (SolidsScene.Name, _ => SolidsScene.Build()),
+        (SphereScene.Name, _ => SphereScene.Build()),
+        (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
+        (GalleryScene.Name, GalleryScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
@@ -20,6 +25,7 @@ public static class DevScenes
     public static void Register()
     {
         foreach (var (name, build) in All)
-            SceneManager.Register(name, _ => build());
+            SceneManager.Register(name, build);
+        GalleryScene.RegisterPage();
     }
 }

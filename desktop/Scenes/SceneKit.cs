@@ -9,15 +9,15 @@ internal static class SceneKit
 {
     public const string FontPath = "Fonts/VL-PGothic-Regular";
 
-    /// <summary>An overlay canvas scaled from the 540 x 960 reference.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>An overlay canvas scaled from <paramref name="reference"/>, the 540 x 960 screen unless given.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Vector2? reference = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
+        scaler.ReferenceResolution = reference ?? new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
         return canvas;
     }
 
@@ -46,6 +46,30 @@ internal static class SceneKit
         var image = Box(name, parent, centre, size).GameObject.AddComponent<Image>();
         image.Color = color;
         return image;
+    }
+
+    /// <summary>A text of one line, centred in its rectangle; it catches no clicks.</summary>
+    public static Text Label(string name, Transform parent, Vector2 centre, Vector2 size, string value, int fontSize, Color color)
+    {
+        var text = Box(name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Font = Resources.Load<Font>(FontPath);
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A flat button with a centred caption.</summary>
+    public static Button Button(string name, Transform parent, Vector2 centre, Vector2 size, Color color, string caption, Action onClick)
+    {
+        var image = Image(name, parent, centre, size, color);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        Label("Caption", image.Transform, size / 2f, size, caption, 20, Color.Black);
+        return button;
     }
 
     public static Texture2D Flat(int width, int height, Color color)

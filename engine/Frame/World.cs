@@ -85,6 +85,7 @@ public static class World
         Input.Reset();
         Screen.Reset();
         Application.Reset();
+        SystemInfo.Reset();
         Random.Reset();
         Resources.Reset();
         PlayerPrefs.Reset();

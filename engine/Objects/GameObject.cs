@@ -41,6 +41,9 @@ public sealed class GameObject : Object
 
     public bool CompareTag(string tag) => Tag == tag;
 
+    /// <summary>The active scene objects carrying <paramref name="tag"/>, in creation order; empty when there are none.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag) => World.Objects.FindWithTag(tag);
+
     /// <summary>Activates or deactivates the object; enable and disable callbacks follow at once through its tree.</summary>
     public void SetActive(bool value)
     {
@@ -61,6 +64,7 @@ public sealed class GameObject : Object
         ThrowIfDestroyed();
         var component = CreateComponent(type);
         Attach(component);
+        component.OnAdded();
         World.Objects.ComponentAdded(component);
         return component;
     }

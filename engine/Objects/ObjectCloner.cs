@@ -132,34 +132,14 @@ internal static class ObjectCloner
     }
 
     static bool IsShared([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] object? value) =>
-        value is null or string or ValueType or Delegate or Mesh or Material or Shader or SettingsAsset;
+        value is null or string or ValueType or Delegate or ISharedAsset or SettingsAsset;
 
     static Array CopyArray(Array source, Copying copying)
     {
-        var lengths = new int[source.Rank];
-        var lowerBounds = new int[source.Rank];
-        for (var d = 0; d < source.Rank; d++)
-        {
-            lengths[d] = source.GetLength(d);
-            lowerBounds[d] = source.GetLowerBound(d);
-        }
-        var copy = Array.CreateInstance(source.GetType().GetElementType()!, lengths, lowerBounds);
+        var copy = ArrayCopy.CreateLike(source);
         copying.Plain[source] = copy;
-        if (source.Length == 0)
-            return copy;
-        var index = (int[])lowerBounds.Clone();
-        while (true)
-        {
-            copy.SetValue(CopyValue(source.GetValue(index), null, copying), index);
-            var d = source.Rank - 1;
-            while (d >= 0 && ++index[d] == lowerBounds[d] + lengths[d])
-            {
-                index[d] = lowerBounds[d];
-                d--;
-            }
-            if (d < 0)
-                return copy;
-        }
+        ArrayCopy.CopyElements(source, copy, element => CopyValue(element, null, copying));
+        return copy;
     }
 
     sealed class Copying

@@ -187,6 +187,9 @@ internal sealed class ObjectRegistry
         }
     }
 
+    public GameObject[] FindWithTag(string tag) =>
+        [.. live.Where(go => !go.IsDestroyed && go.ActiveInHierarchy && go.CompareTag(tag))];
+
     public T? FindFirst<T>() where T : class
     {
         foreach (var go in live)

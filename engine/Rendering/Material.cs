@@ -4,7 +4,7 @@ namespace Engine;
 /// A shader with property values by id and keywords. Renderers share materials unless they ask for their own copy.
 /// Reading a property the material never set gives 0 (identity for matrices, none for textures).
 /// </summary>
-public sealed class Material
+public sealed class Material : ISharedAsset
 {
     static readonly int ColorId = Shader.PropertyToID("_Color");
     static readonly int MainTextureId = Shader.PropertyToID("_MainTex");

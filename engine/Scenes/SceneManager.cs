@@ -18,9 +18,13 @@ public static class SceneManager
     /// <summary>Loads the first scene now: its objects are created before the first frame. It is never unloaded.</summary>
     public static Scene LoadScene(string name) => World.Scenes.LoadFirst(name);
 
-    /// <summary>Loads a scene beside the others; it is built in the begin phase of the next frame.</summary>
+    /// <summary>Loads a scene beside the others, or in place of them; it is built in the begin phase of the next frame.</summary>
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive) =>
-        World.Scenes.RequestLoad(name);
+        World.Scenes.RequestLoad(name, mode);
+
+    /// <summary>Loads the scene registered at <paramref name="sceneBuildIndex"/> in the begin phase of the next frame.</summary>
+    public static void LoadScene(int sceneBuildIndex, LoadSceneMode mode) =>
+        World.Scenes.RequestLoad(World.Scenes.NameAt(sceneBuildIndex), mode);
 
     /// <summary>Unloads a loaded scene in the begin phase of the next frame, destroying its objects.</summary>
     public static AsyncOperation UnloadSceneAsync(string name) =>

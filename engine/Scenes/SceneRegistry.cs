@@ -39,10 +39,10 @@ internal sealed class SceneRegistry
         return scene;
     }
 
-    public AsyncOperation RequestLoad(string name)
+    public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
     {
         IndexOf(name);
-        var request = new SceneRequest(name, null, new AsyncOperation(tracked: false));
+        var request = new SceneRequest(name, null, mode, new AsyncOperation(tracked: false));
         requests.Add(request);
         return request.Operation;
     }
@@ -57,7 +57,7 @@ internal sealed class SceneRegistry
         if (scene.UnloadRequested)
             throw new InvalidOperationException($"The scene '{scene.Name}' is already being unloaded.");
         scene.UnloadRequested = true;
-        var request = new SceneRequest(scene.Name, scene, new AsyncOperation(tracked: false));
+        var request = new SceneRequest(scene.Name, scene, LoadSceneMode.Additive, new AsyncOperation(tracked: false));
         requests.Add(request);
         return request.Operation;
     }
@@ -73,6 +73,8 @@ internal sealed class SceneRegistry
         {
             if (request.Unload is { } scene)
                 Unload(scene);
+            else if (request.Mode == LoadSceneMode.Single)
+                ReplaceAll(request.Name);
             else
                 Build(Create(request.Name), rethrow: false);
             request.Operation.MarkDone();
@@ -107,6 +109,11 @@ internal sealed class SceneRegistry
     }
 
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
+
+    public string NameAt(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < registered.Count
+            ? registered[buildIndex].Name
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene is registered at build index {buildIndex}.");
 
     public Scene At(int index) => loaded[index];
 
@@ -167,6 +174,17 @@ internal sealed class SceneRegistry
         }
     }
 
+    /// <summary>Unloads every loaded scene, the first one too, and builds <paramref name="name"/> as the new first scene.</summary>
+    void ReplaceAll(string name)
+    {
+        foreach (var scene in loaded.ToArray())
+            Unload(scene);
+        var replacement = Create(name);
+        first = replacement;
+        active = replacement;
+        Build(replacement, rethrow: false);
+    }
+
     void Unload(Scene scene)
     {
         foreach (var root in scene.roots.ToArray())
@@ -192,5 +210,5 @@ internal sealed class SceneRegistry
         return scene;
     }
 
-    readonly record struct SceneRequest(string Name, Scene? Unload, AsyncOperation Operation);
+    readonly record struct SceneRequest(string Name, Scene? Unload, LoadSceneMode Mode, AsyncOperation Operation);
 }

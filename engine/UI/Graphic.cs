@@ -9,6 +9,7 @@ namespace Engine.UI;
 public abstract class Graphic : UIBehaviour, IColored
 {
     static Texture2D? whiteTexture;
+    static Material? defaultGraphicMaterial;
 
     [SerializeField] Color color = Color.White;
     [SerializeField] bool raycastTarget = true;
@@ -16,6 +17,11 @@ public abstract class Graphic : UIBehaviour, IColored
 
     Color tint = Color.White;
     Tween? fade;
+
+    static Graphic() => World.AddResetHook(() => defaultGraphicMaterial = null);
+
+    /// <summary>What graphics without a material of their own are drawn with.</summary>
+    public static Material DefaultGraphicMaterial => defaultGraphicMaterial ??= new Material(Shader.Find("UI/Default")!);
 
     /// <summary>One white pixel: what graphics without a texture of their own draw with.</summary>
     public static Texture2D WhiteTexture => whiteTexture ??= CreateWhiteTexture();

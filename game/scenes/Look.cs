@@ -67,6 +67,15 @@ static class Look
         return (go.AddComponent<Varnholt.Core.VCanvasBehaviour>(), area);
     }
 
+    /// <summary>The dark ground over the whole of a screen; it takes no touches.</summary>
+    public static Image Background(RectTransform area)
+    {
+        var image = Fill(area, "Background").GameObject.AddComponent<Image>();
+        image.Color = Ground;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A child rectangle anchored at one point of its parent, its pivot on that point.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         Box(parent, name, anchor, anchor, position, size);

@@ -33,7 +33,7 @@ public static class SceneRankingScene
         var domain = root.AddComponent<SceneRankingBehaviour>().Domain;
         var (canvas, area) = Look.ScreenCanvas(root.Transform, 0);
         domain.VCanvasBehaviourArr = [canvas];
-        Look.Fill(area, "Background").GameObject.AddComponent<Image>().Color = Look.Ground;
+        Look.Background(area);
         Look.Text(Look.Box(area, "TextHeader", Look.TopLeft, new Vector2(64f, -54f), new Vector2(600f, 110f)), "Ranking", Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
         (domain.ButtonTerms, domain.RectTransformButtomTerms, domain.RectTransformSelectedBorder) = SceneScoreScene.TermButtons(area, -190f);
         domain.CarouselRanking = Carousel(area);

@@ -34,7 +34,7 @@ public static class SceneScoreScene
         var domain = root.AddComponent<SceneScoreBehaviour>().Domain;
         var (canvas, area) = Look.ScreenCanvas(root.Transform, 0);
         domain.VCanvasBehaviourArr = [canvas];
-        Look.Fill(area, "Background").GameObject.AddComponent<Image>().Color = Look.Ground;
+        Look.Background(area);
         Look.Text(Look.Box(area, "TextHeader", Look.TopLeft, new Vector2(64f, -54f), new Vector2(600f, 110f)), "Score", Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
 
         UserName(area, domain);

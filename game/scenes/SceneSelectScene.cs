@@ -35,7 +35,7 @@ public static class SceneSelectScene
         var domain = root.AddComponent<SceneSelectBehaviour>().Domain;
         var (canvas, area) = Look.ScreenCanvas(root.Transform, 0);
         domain.VCanvasBehaviourArr = [canvas];
-        Look.Fill(area, "Background").GameObject.AddComponent<Image>().Color = Look.Ground;
+        Look.Background(area);
 
         Look.Text(Look.Box(area, "TextProduct", Look.TopLeft, new Vector2(64f, -54f), new Vector2(600f, 110f)),
             PRODUCT_NAME, Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);

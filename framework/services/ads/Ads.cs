@@ -13,5 +13,6 @@ public class Ads : ObjectDomain
     public bool CanUseIronSourceAds;
 
     /// <summary>The loaded settings; the gears read them only from the Ready state on.</summary>
-    internal AdsSettings Settings => AdsSettings.Value!;
+    internal AdsSettings Settings => AdsSettings.Value
+        ?? throw new InvalidOperationException($"The ads settings asset \"{AdsBehaviour.SETTINGS_PATH}\" is missing.");
 }

@@ -18,17 +18,17 @@ public abstract class GFullScreenAdHelper<TAd> : Gear<Ads> where TAd : class, IG
     /// <summary>False when the ad refused the show; otherwise the wait starts and <paramref name="onEnd"/> gets whether it closed.</summary>
     protected bool ShowAndWait(string placementName, Action<TAd, bool> onEnd)
     {
-        if (!Domain.Gear<TAd>()!.Show(placementName))
+        var ad = Domain.Gear<TAd>() ?? throw new InvalidOperationException($"The ads settings name no network for the {typeof(TAd).Name} this helper shows.");
+        if (!ad.Show(placementName))
             return false;
-        vCoroutine = V.StartCoroutine(() => WaitToClose(onEnd));
+        vCoroutine = V.StartCoroutine(() => WaitToClose(ad, onEnd));
         return true;
     }
 
-    IEnumerator WaitToClose(Action<TAd, bool> onEnd)
+    IEnumerator WaitToClose(TAd ad, Action<TAd, bool> onEnd)
     {
         var blocker = V.Domain<Vistra>()?.Gear<GTouchBlocker>() ?? throw new InvalidOperationException("The ad helpers need the screens module's touch blocker.");
         blocker.Enable();
-        var ad = Domain.Gear<TAd>()!;
         var close = ad.WaitToClose();
         var timeout = Domain.Settings.ShowOpenTimeout;
         var start = Time.UnscaledTime;

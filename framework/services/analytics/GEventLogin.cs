@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Varnholt.Analytics.Sdk;
 using Varnholt.Core;
 using Varnholt.Core.Timers;
 
@@ -48,7 +49,7 @@ public class GEventLogin : Gear<Analytics>
         PlayerPrefs.Save();
     }
 
-    public void SendLogin() => Domain.LogEvent(Sdk.AnalyticsSdk.Current.EventLogin);
+    public void SendLogin() => Domain.LogEvent(AnalyticsSdk.Current.EventLogin);
 
     public void SendTotalTimes() => Domain.LogEvent(LOGIN_TOTAL_TIMES_HEADER + Plain(PlayerPrefs.GetInt(VDef.PP_KEY_APPLICATION_OPEN_COUNT)));
 

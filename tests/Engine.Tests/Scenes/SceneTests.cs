@@ -69,6 +69,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_single_load_replaces_every_loaded_scene_the_first_one_too_and_becomes_the_first()
+    {
+        using var host = Host();
+        SceneManager.LoadSceneAsync("Extra");
+        host.Step(2);
+        var boot = SceneManager.GetSceneByName("Boot")!;
+        var extra = SceneManager.GetSceneByName("Extra")!;
+        var doomed = boot.GetRootGameObjects().Concat(extra.GetRootGameObjects()).ToArray();
+        var kept = Probe.Create("kept");
+        Object.DontDestroyOnLoad(kept);
+
+        SceneManager.LoadScene(1, LoadSceneMode.Single);
+        Assert.True(boot.IsLoaded);
+        host.Step();
+
+        Assert.False(boot.IsLoaded || extra.IsLoaded);
+        Assert.All(doomed, go => Assert.True(go.IsDestroyed));
+        Assert.False(kept.IsDestroyed);
+        var replacement = SceneManager.GetActiveScene();
+        Assert.Equal(("Extra", 1, 1), (replacement.Name, replacement.BuildIndex, SceneManager.SceneCount));
+        Assert.Throws<InvalidOperationException>(() => SceneManager.UnloadSceneAsync(replacement));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SceneManager.LoadScene(2, LoadSceneMode.Single));
+        host.AssertNoErrors();
+    }
+
+    [Fact]
     public void Unknown_names_and_the_first_scene_are_refused_with_clear_errors()
     {
         using var host = Host();

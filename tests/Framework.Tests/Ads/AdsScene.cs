@@ -37,7 +37,7 @@ sealed class AdsScene : IDisposable
             },
             () => KernelScene.Module<AnalyticsBehaviour>("Analytics"),
             () => KernelScene.Module<AdsBehaviour>("Ads"));
-        Host.StepUntil(() => Module?.CurrentState is AdsStateRun && V.Domain<Analytics>()?.CurrentState is AnalyticsStateWork
+        Host.StepUntil(() => Module?.CurrentState is AdsStateRun && V.Domain<Varnholt.Analytics.Analytics>()?.CurrentState is AnalyticsStateWork
             && ScreensScene.Module.ExperienceState == ExperienceState.Ready && ScreensScene.Module.CurrentExperience is not null, 60);
     }
 

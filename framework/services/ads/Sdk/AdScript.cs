@@ -8,6 +8,9 @@ public sealed class AdScript
 
     public bool LoadFails;
 
+    /// <summary>The share of loads that bring an ad, drawn from the SDK's generator; the rest fail.</summary>
+    public double FillRate = 1;
+
     /// <summary>Frames from a show to its opening; below 1, the show is taken and never opens.</summary>
     public int OpenFrames = 1;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace Varnholt.Services.Ads.Sdk;
 
 /// <summary>An ad object of the scripted SDK: it records the calls made on it and reports as its script says.</summary>
-public abstract class ScriptedAd(string unitId, AdScript script)
+public abstract class ScriptedAd(string unitId, AdScript script, System.Random random)
 {
     public string UnitId { get; } = unitId;
 
@@ -15,6 +15,9 @@ public abstract class ScriptedAd(string unitId, AdScript script)
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether the last load that answered brought an ad.</summary>
+    public bool IsLoaded { get; private set; }
+
     public event Action? Loaded;
 
     public event Action? FailedToLoad;
@@ -22,7 +25,12 @@ public abstract class ScriptedAd(string unitId, AdScript script)
     public void LoadAd()
     {
         Calls.Add(nameof(LoadAd));
-        Later(Script.LoadFrames, () => (Script.LoadFails ? FailedToLoad : Loaded)?.Invoke());
+        var fills = !Script.LoadFails && (Script.FillRate >= 1 || random.NextDouble() < Script.FillRate);
+        Later(Script.LoadFrames, () =>
+        {
+            IsLoaded = fills;
+            (fills ? Loaded : FailedToLoad)?.Invoke();
+        });
     }
 
     public void Destroy()

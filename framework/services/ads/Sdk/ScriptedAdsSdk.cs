@@ -4,8 +4,11 @@ namespace Varnholt.Services.Ads.Sdk;
 /// The ads SDK without a network: for tests and headless runs. Each ad follows a copy of <see cref="Script"/>
 /// taken when it is made, and every ad made is kept for inspection.
 /// </summary>
-public sealed class ScriptedAdsSdk : IAdsSdk
+/// <param name="random">The generator of the fill rate's draws.</param>
+public sealed class ScriptedAdsSdk(Random? random = null) : IAdsSdk
 {
+    readonly Random random = random ?? new Random();
+
     public AdScript Script { get; set; } = new();
 
     /// <summary>The app ids of the initialisations, in order.</summary>
@@ -20,11 +23,11 @@ public sealed class ScriptedAdsSdk : IAdsSdk
     public void Initialize(string appId) => Initializations.Add(appId);
 
     public IBannerView CreateBannerView(string unitId, AdSize size, AdPosition position) =>
-        Keep(BannerViews, new ScriptedBannerView(unitId, size, position, Script.Copy()));
+        Keep(BannerViews, new ScriptedBannerView(unitId, size, position, Script.Copy(), random));
 
-    public IInterstitialAd CreateInterstitialAd(string unitId) => Keep(InterstitialAds, new ScriptedInterstitialAd(unitId, Script.Copy()));
+    public IInterstitialAd CreateInterstitialAd(string unitId) => Keep(InterstitialAds, new ScriptedInterstitialAd(unitId, Script.Copy(), random));
 
-    public IRewardedAd CreateRewardedAd(string unitId) => Keep(RewardedAds, new ScriptedRewardedAd(unitId, Script.Copy()));
+    public IRewardedAd CreateRewardedAd(string unitId) => Keep(RewardedAds, new ScriptedRewardedAd(unitId, Script.Copy(), random));
 
     static T Keep<T>(List<T> list, T ad)
     {

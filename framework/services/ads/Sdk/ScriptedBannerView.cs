@@ -1,7 +1,7 @@
 namespace Varnholt.Services.Ads.Sdk;
 
-public sealed class ScriptedBannerView(string unitId, AdSize size, AdPosition position, AdScript script)
-    : ScriptedAd(unitId, script), IBannerView
+public sealed class ScriptedBannerView(string unitId, AdSize size, AdPosition position, AdScript script, Random random)
+    : ScriptedAd(unitId, script, random), IBannerView
 {
     public AdSize Size { get; } = size;
 

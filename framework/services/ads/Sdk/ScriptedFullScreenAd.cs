@@ -1,7 +1,7 @@
 namespace Varnholt.Services.Ads.Sdk;
 
 /// <summary>A scripted interstitial or rewarded ad: a show opens and closes as the script says, or when a test says.</summary>
-public abstract class ScriptedFullScreenAd(string unitId, AdScript script) : ScriptedAd(unitId, script)
+public abstract class ScriptedFullScreenAd(string unitId, AdScript script, Random random) : ScriptedAd(unitId, script, random)
 {
     public bool IsOpen { get; private set; }
 

@@ -1,6 +1,6 @@
 namespace Varnholt.Services.Ads.Sdk;
 
-public sealed class ScriptedInterstitialAd(string unitId, AdScript script) : ScriptedFullScreenAd(unitId, script), IInterstitialAd
+public sealed class ScriptedInterstitialAd(string unitId, AdScript script, Random random) : ScriptedFullScreenAd(unitId, script, random), IInterstitialAd
 {
     public event Action? LeavingApplication;
 

@@ -1,0 +1,40 @@
+namespace Varnholt.Core;
+
+public enum DeviceModel
+{
+    Unknown = 0,
+    iPhone = 1001,
+    iPhone3G = 1002,
+    iPhone3GS = 1003,
+    iPhone4 = 1004,
+    iPhone4S = 1005,
+    iPhone5 = 1006,
+    iPhone5C = 1007,
+    iPhone5S = 1008,
+    iPhone6 = 1009,
+    iPhone6Plus = 1010,
+    iPhone6S = 1011,
+    iPhone6SPlus = 1012,
+    iPhoneSE = 1013,
+    iPhone7 = 1014,
+    iPhone7Plus = 1015,
+    iPhone8 = 1016,
+    iPhone8Plus = 1017,
+    iPhoneX = 1018,
+    iPhoneXR = 1019,
+    iPhoneXS = 1020,
+    iPhoneXSMax = 1021,
+    iPhone11 = 1022,
+    iPhone11Pro = 1023,
+    iPhone11ProMax = 1024,
+    iPhoneSE2nd = 1025,
+
+    /// <summary>The end of the first run of iPhone models, and the answer for an identifier the table does not list.</summary>
+    iPhoneEnd = 1026,
+    iPhone12Mini = 1027,
+    iPhone12 = 1028,
+    iPhone12Pro = 1029,
+    iPhone12ProMax = 1030,
+    iPad1 = 2000,
+    Android = 1000000,
+}

@@ -1,0 +1,6 @@
+namespace Varnholt.Core;
+
+public class PortalPersonalData : PersonalData
+{
+    public string PathSaveScreenshots = "";
+}

@@ -1,0 +1,3 @@
+namespace Varnholt.Core;
+
+public class SceneKeeperSharedData : SharedData;
