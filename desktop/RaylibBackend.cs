@@ -84,6 +84,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         framesDrawn++;
         if ((framesDrawn == options.FrameLimit || BenchEndsNow) && options.ScreenshotPath is { } path)
             SaveScreenshot(path);
+        // The script counts frames from 0 as they poll; this one polled as the frame before the count.
+        foreach (var shot in script?.ShotsAt(framesDrawn - 1) ?? [])
+            SaveScreenshot(shot);
         // The scripted mouse of the next frame looks for a colour in this one.
         picture = script?.NeedsPicture(framesPolled) == true ? ReadPicture() : null;
         Raylib.EndDrawing();

@@ -76,6 +76,21 @@ static class Look
         return image;
     }
 
+    /// <summary>The product's name over a row of the five game colours, in the middle of <paramref name="parent"/>.</summary>
+    public static void Brand(Transform parent, string productName)
+    {
+        Label(parent, "Title", productName, HERO, Ink, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 70f), new Vector2(1000f, 200f));
+        var colours = Online.VriskDef.COLOR_GAMES;
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var dot = Box(parent, "Dot" + i, Centre, new Vector2(64f * (i - (colours.Length - 1) / 2f), -90f), new Vector2(32f));
+            var image = dot.GameObject.AddComponent<Image>();
+            image.Sprite = Resources.Load<Sprite>(FieldObjects.DISC_TEXTURE);
+            image.Color = colours[i];
+            image.RaycastTarget = false;
+        }
+    }
+
     /// <summary>A child rectangle anchored at one point of its parent, its pivot on that point.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
         Box(parent, name, anchor, anchor, position, size);

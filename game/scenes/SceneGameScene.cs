@@ -17,7 +17,7 @@ public static class SceneGameScene
     public const string NAME = "SceneGame";
     public const int SORTING_ORDER = 20;
     public const float SCORE_ROW_HEIGHT = 76f;
-    public static readonly Vector2 RESULT_CARD_SIZE = new(920f, 820f);
+    public static readonly Vector2 RESULT_CARD_SIZE = new(1000f, 820f);
     public const float RESULT_CARD_TOP = -150f;
     public static readonly Vector2 TRAP_FRAME_SIZE = new(940f, 800f);
 
@@ -85,9 +85,9 @@ public static class SceneGameScene
         var card = Look.Box(zone, "ResultCard", Look.Top, new Vector2(0f, RESULT_CARD_TOP), RESULT_CARD_SIZE);
         Look.Panel(card, Look.Surface, Look.RADIUS_CARD);
         Look.Label(card, "TextResultCaption", "RESULT", Look.CAPTION, Look.Muted, TextAnchor.MiddleCenter, Look.Top, new Vector2(0f, -44f), new Vector2(600f, 48f));
-        domain.TextResult = Look.Label(card, "TextResult", "", Look.HERO, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(0f, -100f), new Vector2(840f, 180f));
+        domain.TextResult = Look.Label(card, "TextResult", "", Look.HERO, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(0f, -100f), new Vector2(920f, 180f));
         Look.Label(card, "TextSeconds", "seconds", Look.CAPTION, Look.Muted, TextAnchor.MiddleCenter, Look.Top, new Vector2(0f, -272f), new Vector2(600f, 48f));
-        var line = Look.Box(card, "Divider", Look.Top, new Vector2(0f, -346f), new Vector2(800f, 3f));
+        var line = Look.Box(card, "Divider", Look.Top, new Vector2(0f, -346f), new Vector2(880f, 3f));
         line.GameObject.AddComponent<Image>().Color = Look.Raised;
         (domain.TextMonthLabel, domain.TextMonthColon, domain.TextMonth) = RankRow(card, "Month", "Monthly", -380f);
         (domain.TextBestLabel, domain.TextBestColon, domain.TextBest) = RankRow(card, "Best", "Best", -476f);

@@ -50,6 +50,17 @@ public sealed class MouseScriptTests
         Assert.Equal(new Vector2(9, 9), script.Position);
     }
 
+    [Fact]
+    public void Shots_name_pictures_of_their_frames_beside_the_script_without_moving_the_mouse()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "walk");
+        var script = MouseScript.Parse(["frame 5 shot a.png", "frame 3 down 1 2", "frame 5 shot /abs/b.png", "frame 9 shot c.png"], folder);
+
+        Assert.Equal([Path.Combine(folder, "a.png"), "/abs/b.png"], script.ShotsAt(5));
+        Assert.Empty(script.ShotsAt(6));
+        Assert.Single(script.Events);
+    }
+
     [Theory]
     [InlineData("frame 3 down #FF00F", 1)]
     [InlineData("frame 3 down FF00FF0", 1)]
@@ -59,6 +70,8 @@ public sealed class MouseScriptTests
     [InlineData("frame -1 down 1 2", 1)]
     [InlineData("frame 3 down 1", 1)]
     [InlineData("frame 3 down 1 NaN", 1)]
+    [InlineData("frame 3 shot", 1)]
+    [InlineData("frame y shot a.png", 1)]
     [InlineData("frame 5 down 1 2\nframe 4 up 1 2", 2)]
     public void A_bad_line_is_refused_with_its_number(string text, int badLine)
     {
