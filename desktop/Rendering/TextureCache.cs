@@ -20,17 +20,26 @@ internal sealed class TextureCache : IDisposable
     readonly Dictionary<int, Entry> uploaded = [];
     readonly Dictionary<int, RenderSurface> surfaces = [];
     readonly ConcurrentQueue<int> released = new();
+    readonly HashSet<int> onCanvas = [];
     HashSet<int> shown = [];
     HashSet<int> shownBefore = [];
     int framesSinceSweep;
 
     public TextureCache() => Texture.Released += released.Enqueue;
 
-    /// <summary>The GL texture to draw <paramref name="texture"/> with; <paramref name="seen"/> tells whether the drawing shows.</summary>
-    public uint Id(Texture texture, bool seen = true)
+    /// <summary>
+    /// The GL texture to draw <paramref name="texture"/> with. A canvas tells whether its drawing of a render texture
+    /// shows on the screen (<paramref name="onScreen"/>); every other use counts as seeing it.
+    /// </summary>
+    public uint Id(Texture texture, bool? onScreen = null)
     {
-        if (texture is EngineRenderTexture && seen)
-            shown.Add(texture.Id);
+        if (texture is EngineRenderTexture)
+        {
+            if (onScreen is not null)
+                onCanvas.Add(texture.Id);
+            if (onScreen != false)
+                shown.Add(texture.Id);
+        }
         return texture switch
         {
             EngineTexture2D image => Upload(image).Texture.Id,
@@ -39,12 +48,15 @@ internal sealed class TextureCache : IDisposable
         };
     }
 
+    /// <summary>A render texture read back, which counts as seeing it.</summary>
+    public void Seen(EngineRenderTexture texture) => shown.Add(texture.Id);
+
     /// <summary>
-    /// Whether a camera should fill <paramref name="texture"/> this frame: it was shown in this frame or the last one,
-    /// or it has never been filled. A texture that comes into view shows one stale picture at most.
+    /// Whether a camera should fill <paramref name="texture"/> this frame: always, unless canvases show it and none
+    /// did on the screen in this frame or the last one. A texture that comes into view shows one stale picture at most.
     /// </summary>
     public bool Wanted(EngineRenderTexture texture) =>
-        !surfaces.ContainsKey(texture.Id) || shown.Contains(texture.Id) || shownBefore.Contains(texture.Id);
+        !onCanvas.Contains(texture.Id) || shown.Contains(texture.Id) || shownBefore.Contains(texture.Id);
 
     public RenderTexture2D Surface(EngineRenderTexture texture)
     {
@@ -67,6 +79,7 @@ internal sealed class TextureCache : IDisposable
                 Raylib.UnloadTexture(entry.Texture);
             if (surfaces.Remove(id, out var surface))
                 Raylib.UnloadRenderTexture(surface.Target);
+            onCanvas.Remove(id);
         }
         if (++framesSinceSweep < SweepEveryFrames)
             return;

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// An image a camera draws into. It holds no pixels here: the desktop backend keeps the drawing
-/// surface under <see cref="Texture.Id"/>, and the headless host draws nothing. <see cref="Create"/> and
+/// An image a camera draws into. It holds no pixels here: the host keeps them on its surfaces, the desktop backend
+/// on the GPU under <see cref="Texture.Id"/>, the headless host in memory. <see cref="Create"/> and
 /// <see cref="Release"/> bracket its life on the device; <see cref="LiveCount"/> counts those still held.
 /// </summary>
 public sealed class RenderTexture : Texture
@@ -10,6 +10,9 @@ public sealed class RenderTexture : Texture
     static int liveCount;
 
     static RenderTexture() => World.AddResetHook(() => liveCount = 0);
+
+    /// <summary>What <see cref="Texture2D.ReadPixels"/> reads; null for the frame drawn last.</summary>
+    public static RenderTexture? Active { get; set; }
 
     public RenderTexture(int width, int height, int depth = 24, RenderTextureFormat format = RenderTextureFormat.ARGB32)
     {
