@@ -63,13 +63,7 @@ sealed class ScreenHost : IDisposable
     /// <summary>Press in one frame, lift in the next.</summary>
     public void Click(Component widget) => Tap(Centre(widget));
 
-    public void Tap(Vector2 screen)
-    {
-        Host.MouseDown(screen);
-        Host.Step();
-        Host.MouseUp(screen);
-        Host.Step();
-    }
+    public void Tap(Vector2 screen) => Host.Tap(screen);
 
     /// <summary>Presses, moves in even steps over <paramref name="frames"/> frames, lifts.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
@@ -85,15 +79,5 @@ sealed class ScreenHost : IDisposable
         Host.Step();
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            Host.AssertNoErrors();
-        }
-        finally
-        {
-            Host.Dispose();
-        }
-    }
+    public void Dispose() => Host.DisposeChecked();
 }
