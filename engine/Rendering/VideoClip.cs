@@ -17,4 +17,7 @@ public sealed class VideoClip : SettingsAsset
     public float OrthographicSize = 5f;
 
     public Color BackgroundColor = Color.Black;
+
+    /// <summary>Pictures a second; 0 draws one every frame.</summary>
+    public float FrameRate;
 }

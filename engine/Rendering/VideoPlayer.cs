@@ -21,6 +21,9 @@ public sealed class VideoPlayer : Behaviour
 
     [SerializeField] VideoClip? clip;
     GameObject? stage;
+    Camera? eye;
+    int pictureShown = -1;
+    float picturePhase;
 
     static VideoPlayer() => World.AddResetHook(() => stagesMade = 0);
 
@@ -62,6 +65,7 @@ public sealed class VideoPlayer : Behaviour
     public void Stop()
     {
         IsPlaying = false;
+        eye = null;
         ClipTime = 0f;
         if (stage is not null)
         {
@@ -86,7 +90,10 @@ public sealed class VideoPlayer : Behaviour
             return;
         ClipTime += Time.DeltaTime;
         if (ClipTime < clip.Length)
+        {
+            PaceCamera();
             return;
+        }
         if (!IsLooping)
         {
             // The camera stops with the last picture left in the texture.
@@ -97,6 +104,17 @@ public sealed class VideoPlayer : Behaviour
         if (stage is not null)
             Destroy(stage);
         BuildStage();
+    }
+
+    // At the clip's frame rate the camera draws only the frames in which a new picture is due; the texture keeps the last.
+    // Players start their pictures a little apart, so they do not all draw in the same frames.
+    void PaceCamera()
+    {
+        if (eye is null || clip!.FrameRate <= 0f)
+            return;
+        var picture = (int)(ClipTime * clip.FrameRate + picturePhase);
+        eye.Enabled = picture != pictureShown;
+        pictureShown = picture;
     }
 
     void BuildStage()
@@ -110,11 +128,14 @@ public sealed class VideoPlayer : Behaviour
         // A child first, so the copy joins this object's scene, then a root of its own that stands still.
         var copy = Instantiate(template, Transform);
         copy.Transform.SetParent(null, worldPositionStays: false);
-        copy.Transform.Position = new Vector3(StageSpacing * (1 + stagesMade++ % StageSlots), -StageSpacing, 0f);
-        var eye = new GameObject("VideoCamera");
-        eye.Transform.SetParent(copy.Transform, worldPositionStays: false);
-        eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        var camera = eye.AddComponent<Camera>();
+        var slot = stagesMade++ % StageSlots;
+        copy.Transform.Position = new Vector3(StageSpacing * (1 + slot), -StageSpacing, 0f);
+        picturePhase = slot % 4 / 4f;
+        var holder = new GameObject("VideoCamera");
+        holder.Transform.SetParent(copy.Transform, worldPositionStays: false);
+        holder.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = eye = holder.AddComponent<Camera>();
+        pictureShown = -1;
         camera.Orthographic = true;
         camera.OrthographicSize = clip.OrthographicSize;
         camera.ClearFlags = CameraClearFlags.SolidColor;

@@ -97,6 +97,24 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void At_its_frame_rate_a_clip_draws_only_the_frames_that_bring_a_new_picture()
+    {
+        var clip = Clip(10f);
+        clip.FrameRate = 30f;
+        var player = Player(clip);
+        var drawn = new List<bool>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            host.Step();
+            drawn.Add(player.StageObject!.GetComponentInChildren<Camera>()!.Enabled);
+        }
+
+        // Two frames of the host a picture: one drawn, one kept.
+        Assert.Equal(6, drawn.Count(d => d));
+        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
     public void Render_textures_count_while_created_on_the_device()
     {
         var texture = new RenderTexture(500, 888, 16, RenderTextureFormat.ARGB32);
