@@ -1,13 +1,15 @@
 using System.Collections;
 using Engine;
 using Game.Online;
+using Ranking.Rules;
 using Varnholt.Core;
 
 namespace Game.Score;
 
 /// <summary>
-/// The user name field: shows the stored name, and sends a finished edit to the service as the name rules leave
-/// it. A name the rules or the service refuse puts the stored name back and says so.
+/// The user name field: shows the stored name, and sends a finished edit to the service as the name rules it shares
+/// with the service leave it (trimmed, composed). A name the rules or the service refuse puts the stored name back and
+/// says so.
 /// </summary>
 public class ChangeUserName : Gear<SceneScore>
 {
@@ -28,7 +30,7 @@ public class ChangeUserName : Gear<SceneScore>
             Restore(null);
             return;
         }
-        if (UserNameRule.Accept(name) is not { } accepted)
+        if (PlayerName.Accept(name) is not { } accepted)
         {
             Restore(NOTICE_REFUSED);
             return;

@@ -140,8 +140,28 @@ public sealed class ScoreScreenTests
         Assert.Contains(top!.ranks!.SelectMany(rank => rank.rankRecords), row => row.name == "はなこ");
     }
 
+    [Theory]
+    [InlineData("   ")]
+    [InlineData("あいうえおかきくけこさしすせそたち")]
+    [InlineData("ab\u202Ecd")]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467\U0001F468\u200D\U0001F469\u200D\U0001F467\U0001F468\u200D\U0001F469\u200D\U0001F467\U0001F468\u200D\U0001F469\u200D\U0001F467")]
+    [InlineData("\u200B\u200B")]
+    public async Task A_name_the_rules_refuse_puts_the_stored_name_back_says_so_and_sends_nothing(string name)
+    {
+        var (service, host) = await Started();
+        await using var _ = service;
+        using var __ = host;
+        VriskUser.TryGetName(out var stored);
+
+        Edit(host, name);
+        host.Host.Step(10);
+
+        Assert.Equal((stored, ChangeUserName.NOTICE_REFUSED), (Score.InputFieldUserName.Text, Score.TextUserNameNotice.Value));
+        Assert.True(VriskUser.TryGetName(out var after) && after == stored);
+    }
+
     [Fact]
-    public async Task An_empty_edit_or_a_name_the_rules_refuse_puts_the_stored_name_back()
+    public async Task An_empty_edit_puts_the_stored_name_back_without_a_word()
     {
         var (service, host) = await Started();
         await using var _ = service;
@@ -149,12 +169,21 @@ public sealed class ScoreScreenTests
         VriskUser.TryGetName(out var stored);
 
         Edit(host, "");
-        Assert.Equal((stored, ""), (Score.InputFieldUserName.Text, Score.TextUserNameNotice.Value));
 
-        Edit(host, "   ");
-        host.Host.Step(10);
-        Assert.Equal((stored, ChangeUserName.NOTICE_REFUSED), (Score.InputFieldUserName.Text, Score.TextUserNameNotice.Value));
-        Assert.True(VriskUser.TryGetName(out var after) && after == stored);
+        Assert.Equal((stored, ""), (Score.InputFieldUserName.Text, Score.TextUserNameNotice.Value));
+    }
+
+    [Fact]
+    public async Task A_name_goes_out_trimmed_and_composed_as_the_service_keeps_it()
+    {
+        var (service, host) = await Started();
+        await using var _ = service;
+        using var __ = host;
+
+        Edit(host, " Cafe\u0301 ");
+
+        Assert.Equal("Caf\u00E9", Score.InputFieldUserName.Text);
+        host.Host.StepUntil(() => VriskUser.TryGetName(out var n) && n == "Caf\u00E9", GameHost<SceneDomain>.NetworkFrames);
     }
 
     [Fact]
