@@ -9,8 +9,12 @@ namespace Game.Tests.Screens;
 /// <summary>Results on the ranking service through the client's own calls: of the device's player, and of other players.</summary>
 static class Players
 {
-    public static void Register(TestHost host, GameType game, float score) =>
-        Run(host, VriskCall.Register(game, score, reply => Assert.NotNull(reply)));
+    public static void Register(TestHost host, GameType game, float score)
+    {
+        RegisterRecordResponseModel? reply = null;
+        Run(host, VriskCall.Register(game, score, r => reply = r));
+        Assert.NotNull(reply);
+    }
 
     /// <summary>A player of another device: logs in afresh, takes <paramref name="name"/>, registers; the device's player is put back.</summary>
     public static void RegisterAs(TestHost host, string name, GameType game, float score)
@@ -18,8 +22,12 @@ static class Players
         VriskUser.TryGetId(out var id);
         VriskUser.TryGetName(out var ownName);
         PlayerPrefs.DeleteKey(VriskDef.PP_KEY_USER_ID);
-        Run(host, VriskCall.Login(reply => Assert.NotNull(reply)));
-        Run(host, VriskCall.Rename(name, reply => Assert.NotNull(reply)));
+        LoginResponseModel? login = null;
+        Run(host, VriskCall.Login(r => login = r));
+        Assert.NotNull(login);
+        RenameResponseModel? rename = null;
+        Run(host, VriskCall.Rename(name, r => rename = r));
+        Assert.NotNull(rename);
         Register(host, game, score);
         VriskUser.StoreId(id);
         VriskUser.StoreName(ownName);

@@ -60,7 +60,7 @@ public sealed class RankingScreenTests
     [Fact]
     public async Task A_long_ranking_shows_its_top_twenty_and_each_term_change_leaves_only_that_terms_rows()
     {
-        await using var service = await RankingService.StartAsync();
+        await using var service = await RankingService.StartAsync(newAccountsPerMinute: 60);
         using var host = new ScreenHost(service.Url);
         for (var player = 0; player < 25; player++)
             Players.RegisterAs(host.Host, "p" + player, GameType.Arrows, 1f + player);
