@@ -20,7 +20,8 @@ public static class SceneRankingScene
     public const float CAROUSEL_BOTTOM = 350f;
     public const float CAROUSEL_HEIGHT = 1270f;
     public static readonly Vector2 ROW_SIZE = new(820f, 84f);
-    public static readonly Vector2 LIST_SIZE = new(840f, 960f);
+    /// <summary>Eleven whole rows show at a time.</summary>
+    public static readonly Vector2 LIST_SIZE = new(840f, 11 * (ROW_SIZE.Y + RankingListItem.RANKING_ITEM_LIST_INTERVAL_Y));
 
     /// <summary>How strongly the page shows its game's colour behind the rows.</summary>
     public const float BACKGROUND_ALPHA = 0.12f;
