@@ -58,7 +58,12 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
         foreach (var camera in Camera.AllCameras)
+        {
+            // Nobody saw its picture last frame, nor yet this one: filling it would cost the frame and show nothing.
+            if (camera.TargetTexture is { } wanted && !textures.Wanted(wanted))
+                continue;
             hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, DrawCamera);
+        }
         foreach (var canvas in Canvas.EnabledCanvases)
             if (canvas.IsRootCanvas)
                 canvases.Draw(canvas, picture);
