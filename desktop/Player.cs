@@ -1,10 +1,13 @@
 using Desktop.Ads;
 using Desktop.Audio;
+using Desktop.Native;
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Varnholt.Analytics.Sdk;
+using Varnholt.Outra.Screenshot;
+using Varnholt.Outra.SocialHub;
 using Varnholt.Services.Ads.Sdk;
 
 namespace Desktop;
@@ -24,6 +27,10 @@ public static class Player
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         AdsSdk.Current = new SimulatedAdNetwork();
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
+        var activity = new DesktopShareActivity(Application.PersistentDataPath);
+        TextureWriter.Obj = new DesktopGallery(Application.PersistentDataPath);
+        TextureWriter.Context = activity;
+        AndroidNativeShareDriver.CurrentActivity = activity;
         var ranking = EmbeddedRanking.Start();
         try
         {
@@ -40,7 +47,7 @@ public static class Player
         }
         finally
         {
-            ranking.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            ranking?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

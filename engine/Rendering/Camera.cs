@@ -207,6 +207,15 @@ public sealed class Camera : Behaviour
         into.Sort((a, b) => Renderer.CompareDrawOrder(a, b, view));
     }
 
+    /// <summary>The image handlers of the camera's object that run, in component order.</summary>
+    internal void CollectImageHandlers(List<IRenderImageHandler> into)
+    {
+        into.Clear();
+        foreach (var handler in GameObject.GetComponents<IRenderImageHandler>())
+            if (handler is not Behaviour { IsActiveAndEnabled: false })
+                into.Add(handler);
+    }
+
     protected internal override void OnEnable() => enabledCameras.Add(this);
 
     protected internal override void OnDisable() => enabledCameras.Remove(this);
