@@ -19,6 +19,7 @@ public static class DevScenes
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
+        (FractureScene.Name, _ => FractureScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
