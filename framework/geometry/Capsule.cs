@@ -67,6 +67,28 @@ public class Capsule
         return mesh;
     }
 
+    /// <summary>
+    /// A quick side test: the capsule's two end points, each pushed both ways along the plane normal by the radius.
+    /// The axis is taken as the transform's own y axis through its origin; <paramref name="direction"/> and
+    /// <paramref name="center"/> are not used.
+    /// </summary>
+    public static MeshSlicer.Side IntersectsPlane(Transform transform, float radius, float height, int direction, Vector3 center, Engine.Plane plane)
+    {
+        var top = transform.TransformPoint(new Vector3(0f, height / 2f, 0f));
+        var bottom = transform.TransformPoint(new Vector3(0f, -height / 2f, 0f));
+        var e = plane.Normal * radius;
+        var positive = 0;
+        foreach (var point in (ReadOnlySpan<Vector3>)[top + e, top - e, bottom + e, bottom - e])
+            if (Vector3.Dot(plane.Normal, point) + plane.Distance > 0f)
+                positive++;
+        return positive switch
+        {
+            4 => MeshSlicer.Side.Right,
+            0 => MeshSlicer.Side.Left,
+            _ => MeshSlicer.Side.OnLine,
+        };
+    }
+
     static void Ring(Vector3[] vertices, int first, int longCount, float r, float a1, float y)
     {
         for (var lon = 0; lon < longCount; lon++)

@@ -126,4 +126,22 @@ public class ColliderProxyTests
         Assert.True(Vector3.Distance(centre - new Vector3(x, y, z), mesh.Vertices[^1]) < 1e-6f);
         Assert.Equal(2f * 8 * 3 + 2, mesh.VertexCount);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0.6f, MeshSlicer.Side.Right)]
+    [InlineData(0f, 1f, 0f, -2.6f, MeshSlicer.Side.Left)]
+    [InlineData(0f, 1f, 0f, -1f, MeshSlicer.Side.OnLine)]
+    [InlineData(1f, 0f, 0f, 0.6f, MeshSlicer.Side.Right)]
+    [InlineData(1f, 0f, 0f, 0.4f, MeshSlicer.Side.OnLine)]
+    public void The_capsule_side_test_looks_at_its_two_ends_pushed_along_the_plane_normal(float nx, float ny, float nz, float distance, MeshSlicer.Side expected)
+    {
+        using var host = new Engine.Hosting.TestHost(_ => { });
+        // Ends at y = 2 and y = 0; the axis and centre passed are not used.
+        var transform = new GameObject("capsule").Transform;
+        transform.Position = new Vector3(0f, 1f, 0f);
+
+        var side = Capsule.IntersectsPlane(transform, 0.5f, 2f, 2, new Vector3(9f), new Engine.Plane(new Vector3(nx, ny, nz), distance));
+
+        Assert.Equal(expected, side);
+    }
 }
