@@ -21,6 +21,8 @@ public static class DevScenes
         (CaptureScene.Name, _ => CaptureScene.Build()),
         (SliceScene.Name, _ => SliceScene.Build()),
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
+        (FractureScene.Name, _ => FractureScene.Build()),
+        (Rope2DScene.Name, _ => Rope2DScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
