@@ -51,6 +51,33 @@ public static class VectorMath
             return MathF.Acos(Mathf.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
         }
 
+        /// <summary>At most <paramref name="maxLength"/> long, in the same direction.</summary>
+        public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
+        {
+            var squared = vector.LengthSquared();
+            return squared > maxLength * maxLength ? vector / MathF.Sqrt(squared) * maxLength : vector;
+        }
+
+        /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by the share t (clamped) of the angle between them, blending the lengths.</summary>
+        public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+        {
+            t = Mathf.Clamp01(t);
+            var fromLength = from.Length();
+            var toLength = to.Length();
+            if (fromLength < NormalizeEpsilon || toLength < NormalizeEpsilon)
+                return Vector3.Lerp(from, to, t);
+            var a = from / fromLength;
+            var b = to / toLength;
+            var angle = MathF.Acos(Mathf.Clamp(Vector3.Dot(a, b), -1f, 1f));
+            if (angle < 1e-6f)
+                return Vector3.Lerp(from, to, t);
+            var axis = Vector3.Cross(a, b);
+            if (axis.LengthSquared() < 1e-12f)
+                axis = Vector3.Cross(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, a);
+            var turned = Vector3.Transform(a, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t));
+            return turned * (fromLength + (toLength - fromLength) * t);
+        }
+
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
         {
             var delta = target - current;
