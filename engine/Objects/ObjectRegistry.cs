@@ -214,6 +214,8 @@ internal sealed class ObjectRegistry
     {
         var first = !component.Awoken;
         component.Awoken = true;
+        if (first)
+            component.OnAwoken();
         if (component is not Behaviour behaviour)
             return;
         if (first)
