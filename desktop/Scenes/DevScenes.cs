@@ -19,6 +19,7 @@ public static class DevScenes
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
+        (CharactersScene.Name, _ => CharactersScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);

@@ -23,6 +23,7 @@ public class CharacterKinematicData
 
     /// <summary>The buffer of the crouch release's overlap query, made once so the query allocates nothing.</summary>
     public Collider[] ProbedColliders = new Collider[8];
+    public RaycastHit[] ProbedHits = new RaycastHit[8];
     public bool JumpRequested;
 
     /// <summary>A jump was made and ground has not been regained since.</summary>
