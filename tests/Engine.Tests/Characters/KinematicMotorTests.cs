@@ -192,4 +192,21 @@ public sealed class KinematicMotorTests : IDisposable
         Assert.Equal(0f, Vector3.Dot(tangent, normal), 4);
         Assert.True(Vector3.Dot(tangent, Vector3.ProjectOnPlane(new Vector3(dx, dy, dz), Vector3.UnitY)) > 0f);
     }
+
+    [Fact]
+    public void BetweenStepsTheTransformIsInterpolatedUnlessAPlacementBypassesIt()
+    {
+        var motor = Motor(Vector3.Zero);
+        motor.Interpolate = true;
+        motor.SetPosition(new Vector3(1f, 0f, 0f), bypassInterpolation: false);
+        Assert.Equal(Vector3.Zero, motor.Transform.Position);
+        motor.SetPosition(new Vector3(2f, 0f, 0f));
+        Assert.Equal(new Vector3(2f, 0f, 0f), motor.Transform.Position);
+
+        host.FrameStep = Time.FixedDeltaTime / 2f;
+        motor.Velocity = new Vector3(10f, 0f, 0f);
+        host.Step(3);
+        var x = motor.Transform.Position.X;
+        Assert.True(x > 2f && x < motor.TransientPosition.X, $"{x} against {motor.TransientPosition.X}");
+    }
 }
