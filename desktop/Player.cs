@@ -47,7 +47,7 @@ public static class Player
         }
         finally
         {
-            ranking.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            ranking?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

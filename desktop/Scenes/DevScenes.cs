@@ -20,6 +20,8 @@ public static class DevScenes
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
         (CharactersScene.Name, _ => CharactersScene.Build()),
+        (SliceScene.Name, _ => SliceScene.Build()),
+        (Slice2DScene.Name, _ => Slice2DScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
