@@ -24,6 +24,7 @@ public static class DevScenes
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
         (FractureScene.Name, _ => FractureScene.Build()),
         (Rope2DScene.Name, _ => Rope2DScene.Build()),
+        (ActorsScene.Name, ActorsScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
