@@ -65,13 +65,6 @@ public static class VectorMath
             return distance <= maxDistanceDelta || distance == 0f ? target : current + delta / distance * maxDistanceDelta;
         }
 
-        /// <summary>The vector shortened to <paramref name="maxLength"/> when it is longer; its direction stays.</summary>
-        public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
-        {
-            var squared = vector.LengthSquared();
-            return squared > maxLength * maxLength ? vector / MathF.Sqrt(squared) * maxLength : vector;
-        }
-
         public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)
         {
             var squared = planeNormal.LengthSquared();
