@@ -19,8 +19,11 @@ public static class DevScenes
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
+        (CharactersScene.Name, _ => CharactersScene.Build()),
         (SliceScene.Name, _ => SliceScene.Build()),
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
+        (FractureScene.Name, _ => FractureScene.Build()),
+        (Rope2DScene.Name, _ => Rope2DScene.Build()),
         (ActorsScene.Name, ActorsScene.Build),
     ];
 

@@ -87,6 +87,14 @@ internal static class SceneKit
         return boot;
     }
 
+    /// <summary>A module's object: the object named <paramref name="name"/> with the module's component.</summary>
+    public static GameObject Module<T>(string name) where T : Component
+    {
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+
     public static Texture2D Flat(int width, int height, Color color)
     {
         var texture = new Texture2D(width, height);

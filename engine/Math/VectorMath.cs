@@ -51,18 +51,18 @@ public static class VectorMath
             return MathF.Acos(Mathf.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
         }
 
+        /// <summary>At most <paramref name="maxLength"/> long, in the same direction.</summary>
+        public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
+        {
+            var squared = vector.LengthSquared();
+            return squared > maxLength * maxLength ? vector / MathF.Sqrt(squared) * maxLength : vector;
+        }
+
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
         {
             var delta = target - current;
             var distance = delta.Length();
             return distance <= maxDistanceDelta || distance == 0f ? target : current + delta / distance * maxDistanceDelta;
-        }
-
-        /// <summary>The vector shortened to <paramref name="maxLength"/> when it is longer; its direction stays.</summary>
-        public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
-        {
-            var squared = vector.LengthSquared();
-            return squared > maxLength * maxLength ? vector / MathF.Sqrt(squared) * maxLength : vector;
         }
 
         public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 planeNormal)

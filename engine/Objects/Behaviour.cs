@@ -80,6 +80,14 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// The editor's validation hook, for after the component's values were edited. The engine never calls it by itself,
+    /// in play or otherwise; tests and tools call it.
+    /// </summary>
+    protected internal virtual void OnValidate()
+    {
+    }
+
     /// <summary>The immediate-mode GUI's repaint (<c>Engine.UI.GUI</c>), once per frame after the frame's scripts.</summary>
     protected internal virtual void OnGUI()
     {
@@ -87,14 +95,6 @@ public abstract class Behaviour : Component
 
     /// <summary>Guide graphics through <see cref="Gizmos"/>; called only while the debug overlay is shown.</summary>
     protected internal virtual void OnDrawGizmos()
-    {
-    }
-
-    /// <summary>
-    /// The editor's validation hook, for after the component's values were edited. The engine never calls it by itself,
-    /// in play or otherwise; tests and tools call it.
-    /// </summary>
-    protected internal virtual void OnValidate()
     {
     }
 

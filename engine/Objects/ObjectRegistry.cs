@@ -222,6 +222,8 @@ internal sealed class ObjectRegistry
     {
         var first = !component.Awoken;
         component.Awoken = true;
+        if (first)
+            component.OnAwoken();
         if (component is not Behaviour behaviour)
             return;
         if (first)
