@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Pathfinding;
 using Varnholt.Core;
+using Varnholt.Feature.Transparent;
 using Varnholt.Features;
 using Plane = Engine.Plane;
 
@@ -9,7 +10,8 @@ namespace Desktop.Scenes;
 
 /// <summary>
 /// The agent: a left click on the floor sets a goal, which it asks a path to (again each frame while the search is
-/// refused), then walks the path's waypoints. The goal pad shows where it goes.
+/// refused), then walks the path's waypoints. The goal pad shows where it goes. Walls between it and the camera
+/// turn see-through.
 /// </summary>
 public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
 {
@@ -26,8 +28,10 @@ public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
     {
         Domain.pathfindingData.sharedData = sharedData;
         Domain.pathfindingData.requester = requester!;
+        Domain.trCamera = view!.Transform;
         Domain.AddGear<GPathfinding>();
         Domain.Gear<GPathfinding>()!.Init();
+        Domain.AddGear<GInterceptChecker>();
     }
 
     protected override IEnumerator WarmUpDomain()
@@ -43,7 +47,11 @@ public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
     {
     }
 
-    protected override void OnDestroyDomain() => Domain.RemoveGear<GPathfinding>();
+    protected override void OnDestroyDomain()
+    {
+        Domain.RemoveGear<GInterceptChecker>();
+        Domain.RemoveGear<GPathfinding>();
+    }
 
     protected internal override void Update()
     {
@@ -60,6 +68,9 @@ public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
             pendingGoal = null;
         Walk();
     }
+
+    /// <summary>After the camera has moved this frame.</summary>
+    protected internal override void LateUpdate() => Domain.Gear<GInterceptChecker>()!.InterceptStep();
 
     void Walk()
     {

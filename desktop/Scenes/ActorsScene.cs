@@ -1,16 +1,19 @@
 using Engine;
 using Engine.Pathfinding;
+using Engine.Physics;
 using Varnholt.Core;
 using Varnholt.Feature.OffscreenMarker;
 using Varnholt.Features;
+using Varnholt.Wayrel;
 using Varnholt.Wayrel.Waypoint;
 
 namespace Desktop.Scenes;
 
 /// <summary>
-/// The actor kit in an arena: obstacles on a lit floor, an agent that walks its found path to the clicked point,
-/// the orbit camera following it (right-drag turns, the wheel zooms), waypoint paths with their lines, and
-/// off-screen markers for what the camera does not see. F3 shows the guide graphics.
+/// The actor kit in an arena: walls on a lit floor, an agent that walks its found path to the clicked point, the
+/// orbit camera following it (right-drag turns, the wheel zooms), walls between the two turning see-through, balls
+/// rolling along waypoint paths of each kind with their lines, a sentry's line-of-sight fan over the walls, and
+/// off-screen markers for the balls the camera does not see. F3 shows the guide graphics and the sight rays.
 /// </summary>
 public static class ActorsScene
 {
@@ -21,6 +24,9 @@ public static class ActorsScene
     public static readonly Color GoalColor = new(0.9f, 0.1f, 0.8f);
     public static readonly Color FloorColor = new(0.55f, 0.62f, 0.5f);
     public static readonly Color WallColor = new(0.5f, 0.5f, 0.62f);
+    public static readonly Color SeeThroughColor = new(0.5f, 0.5f, 0.62f, 0.3f);
+    public static readonly Color FanColor = new(1f, 1f, 0.85f, 0.35f);
+    const float BallRadius = 0.35f;
 
     /// <summary>Half the arena's side; the floor's top lies at height 0.</summary>
     public const float HalfSize = 12f;
@@ -35,15 +41,15 @@ public static class ActorsScene
         (new(-6f, 1f, -5f), new(3f, 2f, 3f)),
         (new(6f, 1f, 7f), new(4f, 2f, 0.6f)),
         (new(0f, 1f, 8f), new(0.6f, 2f, 4f)),
-        (new(-9f, 1f, 8f), new(2f, 2f, 2f)),
+        (new(-4.5f, 1f, 7.5f), new(2f, 2f, 2f)),
     ];
 
     /// <summary>Corners of the three waypoint paths.</summary>
     static readonly (PathType Type, Color Color, Vector3[] Points)[] Paths =
     [
-        (PathType.Loop, new Color(0.2f, 0.8f, 1f), [new(8f, 0.5f, -9f), new(10f, 0.5f, -4f), new(8f, 0.5f, 1f), new(6f, 0.5f, -4f)]),
-        (PathType.Pingpong, new Color(1f, 0.9f, 0.2f), [new(-10f, 0.5f, -10f), new(-2f, 0.5f, -9f), new(1f, 0.5f, -6f)]),
-        (PathType.OneWay, new Color(0.6f, 1f, 0.4f), [new(-10f, 0.5f, 0f), new(-8f, 0.5f, 10f), new(2f, 0.5f, 11f)]),
+        (PathType.Loop, new Color(0.2f, 0.8f, 1f), [new(8f, 0.05f, -9f), new(10f, 0.05f, -4f), new(8f, 0.05f, 1f), new(6f, 0.05f, -4f)]),
+        (PathType.Pingpong, new Color(1f, 0.9f, 0.2f), [new(-10f, 0.05f, -10f), new(-2f, 0.05f, -9f), new(1f, 0.05f, -11f)]),
+        (PathType.OneWay, new Color(0.6f, 1f, 0.4f), [new(-10f, 0.05f, 0f), new(-8f, 0.05f, 10f), new(2f, 0.05f, 11f)]),
     ];
 
     public static void Build(Scene scene)
@@ -55,13 +61,21 @@ public static class ActorsScene
 
         var lit = Shader.Find("Lit")!;
         var unlit = Shader.Find("Unlit")!;
-        Solid("Floor", new Vector3(0f, -0.1f, 0f), new Vector3(2f * HalfSize, 0.2f, 2f * HalfSize), new Material(lit) { Color = FloorColor });
+        var floor = Solid("Floor", new Vector3(0f, -0.1f, 0f), new Vector3(2f * HalfSize, 0.2f, 2f * HalfSize), new Material(lit) { Color = FloorColor });
+        floor.AddComponent<BoxCollider>();
+        // Drawn first: renderers sort by their centres' distance, a poor measure for a floor under see-through walls.
+        floor.GetComponent<MeshRenderer>()!.SortingOrder = -1;
         var grid = new PathGrid(new Vector3(-HalfSize, AgentRadius, -HalfSize), (int)(2f * HalfSize / CellSize), (int)(2f * HalfSize / CellSize), CellSize);
         var wallMaterial = new Material(lit) { Color = WallColor };
+        var seeThrough = new Material(lit) { Color = SeeThroughColor };
         for (var i = 0; i < Walls.Length; i++)
         {
             var (centre, size) = Walls[i];
-            Solid("Wall" + i, centre, size, wallMaterial);
+            var wall = Solid("Wall" + i, centre, size, wallMaterial);
+            wall.AddComponent<BoxCollider>();
+            var switcher = wall.AddComponent<ActorsWall>();
+            switcher.Domain.matOpaque = wallMaterial;
+            switcher.Domain.matTransparent = seeThrough;
             // The agent's centre keeps its radius from every wall.
             grid.Block(new Bounds(centre, size + new Vector3(2f * AgentRadius, 0f, 2f * AgentRadius)));
         }
@@ -75,8 +89,10 @@ public static class ActorsScene
         foreach (var (type, color, points) in Paths)
         {
             var path = WaypointPath(type.ToString(), type, points, new Material(unlit) { Color = color });
-            Marker(path.trPoints[0].GameObject, ActorsMeshes.Icon(color), arrow, color);
+            var ball = Tracer(type + "Ball", path, new Material(lit) { Color = color });
+            Marker(ball, ActorsMeshes.Icon(color), arrow, color);
         }
+        Sentry(new Vector3(1f, 0.5f, 3f), new Material(unlit) { Color = FanColor });
     }
 
     /// <summary>The kernel's boot, without the game's start-up modules: the hosts here need only the hub.</summary>
@@ -129,6 +145,33 @@ public static class ActorsScene
         holder.trSubject = subject;
         holder.settings = new CameraWorkSettings { degLiftMin = 10f, degLiftMax = 80f, distanceZoomMin = 4f, distanceZoomMax = 30f };
         return camera;
+    }
+
+    /// <summary>A ball resting on the path's first point, steered along it each physics step.</summary>
+    static GameObject Tracer(string name, Waypoint path, Material material)
+    {
+        var go = Solid(name, path.trPoints[0].Position with { Y = BallRadius }, new Vector3(2f * BallRadius), material);
+        go.GetComponent<MeshFilter>()!.SharedMesh = UvSphere.Build(24, 0.5f);
+        go.AddComponent<SphereCollider>().Radius = 0.5f;
+        go.AddComponent<Rigidbody>();
+        go.AddComponent<ActorsTracer>().path = path;
+        return go;
+    }
+
+    /// <summary>A turning eye whose fan of sight a child draws, over everything else since it is see-through.</summary>
+    static void Sentry(Vector3 position, Material material)
+    {
+        var go = new GameObject("Sentry");
+        go.Transform.Position = position;
+        go.AddComponent<MeshFilter>();
+        go.AddComponent<LineOfSightVision>().Radius = 9f;
+        var fan = new GameObject("Fan");
+        fan.Transform.SetParent(go.Transform, worldPositionStays: false);
+        var filter = fan.AddComponent<MeshFilter>();
+        var renderer = fan.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        renderer.SortingOrder = 1;
+        go.AddComponent<ActorsSentry>().fan = filter;
     }
 
     static Waypoint WaypointPath(string name, PathType type, Vector3[] corners, Material material)

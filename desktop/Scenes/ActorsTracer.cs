@@ -1,0 +1,37 @@
+using System.Collections;
+using Engine.Physics;
+using Varnholt.Core;
+using Varnholt.Wayrel.Waypoint;
+
+namespace Desktop.Scenes;
+
+/// <summary>A ball rolling along a waypoint path: one trace step each physics step.</summary>
+public sealed class ActorsTracer : DomainBehaviour<ActorsTracerDomain>
+{
+    public Waypoint? path;
+
+    protected override void AwakeDomain()
+    {
+        Domain.trSelf = Transform;
+        Domain.rbSelf = GetComponent<Rigidbody>()!;
+        Domain.waypoint = path!;
+        Domain.AddGear<GTrace>();
+    }
+
+    protected override IEnumerator WarmUpDomain()
+    {
+        yield break;
+    }
+
+    protected override void ReadyDomain()
+    {
+    }
+
+    protected override void StartDomain()
+    {
+    }
+
+    protected override void OnDestroyDomain() => Domain.RemoveGear<GTrace>();
+
+    protected internal override void FixedUpdate() => Domain.Gear<GTrace>()!.TraceStep();
+}
