@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.Pathfinding;
 using Varnholt.Core;
@@ -13,7 +12,7 @@ namespace Desktop.Scenes;
 /// refused), then walks the path's waypoints. The goal pad shows where it goes. Walls between it and the camera
 /// turn see-through.
 /// </summary>
-public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
+public sealed class ActorsAgent : ActorsHost<ActorsAgentDomain>
 {
     const float Speed = 4f;
     const float TurnFactor = 10f;
@@ -32,19 +31,6 @@ public sealed class ActorsAgent : DomainBehaviour<ActorsAgentDomain>
         Domain.AddGear<GPathfinding>();
         Domain.Gear<GPathfinding>()!.Init();
         Domain.AddGear<GInterceptChecker>();
-    }
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain()
-    {
     }
 
     protected override void OnDestroyDomain()

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Varnholt.Core;
 using Varnholt.Features;
@@ -6,7 +5,7 @@ using Varnholt.Features;
 namespace Desktop.Scenes;
 
 /// <summary>The arena camera: orbits the subject; a right-button drag turns and lifts it, the wheel zooms.</summary>
-public sealed class ActorsCamera : DomainBehaviour<ActorsCameraDomain>
+public sealed class ActorsCamera : ActorsHost<ActorsCameraDomain>
 {
     // Gear units per pixel of drag and per notch of the wheel; the settings' speeds scale them to degrees and units.
     const float DragToDelta = 0.02f;
@@ -22,15 +21,6 @@ public sealed class ActorsCamera : DomainBehaviour<ActorsCameraDomain>
         Domain.AddGear<GCameraWork>();
     }
 
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
     protected override void StartDomain()
     {
         if (trSubject is not null)
@@ -44,7 +34,7 @@ public sealed class ActorsCamera : DomainBehaviour<ActorsCameraDomain>
         var mouse = Input.MousePosition;
         var drag = Input.GetMouseButton(1) && !Input.GetMouseButtonDown(1) ? mouse - lastMouse : Vector3.Zero;
         lastMouse = mouse;
-        // Dragging up lifts the camera: the gear lowers its lift target for a positive delta.
+        // A positive lift delta lowers the gear's target: dragging up brings the camera down towards the level.
         Domain.Gear<GCameraWork>()!.Update(drag.X * DragToDelta, drag.Y * DragToDelta, -Input.MouseScrollDelta.Y * WheelToDelta);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine.Physics;
 using Varnholt.Core;
 using Varnholt.Wayrel.Waypoint;
@@ -6,7 +5,7 @@ using Varnholt.Wayrel.Waypoint;
 namespace Desktop.Scenes;
 
 /// <summary>A ball rolling along a waypoint path: one trace step each physics step.</summary>
-public sealed class ActorsTracer : DomainBehaviour<ActorsTracerDomain>
+public sealed class ActorsTracer : ActorsHost<ActorsTracerDomain>
 {
     public Waypoint? path;
 
@@ -16,19 +15,6 @@ public sealed class ActorsTracer : DomainBehaviour<ActorsTracerDomain>
         Domain.rbSelf = GetComponent<Rigidbody>()!;
         Domain.waypoint = path!;
         Domain.AddGear<GTrace>();
-    }
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain()
-    {
     }
 
     protected override void OnDestroyDomain() => Domain.RemoveGear<GTrace>();
