@@ -23,6 +23,8 @@ public static class DevScenes
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
         (FractureScene.Name, _ => FractureScene.Build()),
         (Rope2DScene.Name, _ => Rope2DScene.Build()),
+        (SoftBodyScene.Name, _ => SoftBodyScene.Build()),
+        (KabschScene.Name, _ => KabschScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
