@@ -17,11 +17,8 @@ public static class SoftBodyScene
         new GameObject("Light").AddComponent<Light>().Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.9f, 0f);
         var lit = Shader.Find("Lit")!;
 
-        var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.Transform.LocalScale = new Vector3(12f, 1f, 12f);
-        floor.AddComponent<MeshFilter>().SharedMesh = Varnholt.Geometry.Cube.Create(Vector3.One, Vector3.Zero);
-        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material(lit) { Color = FractureScene.Ground };
+        // The ball's own ground constraint holds it up, not the 3D physics.
+        SceneKit.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(12f, 1f, 12f), new Material(lit) { Color = FractureScene.Ground }, solid: false);
 
         var ball = new GameObject("SoftBall");
         ball.Transform.Position = new Vector3(-0.5f, 3f, 0f);
