@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Physics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
-using TestSupport;
 using Varnholt.Geometry;
 
 namespace Bench.Physics;
@@ -41,11 +40,25 @@ public class HullBenchmarks
             Proxy.Box => Cube.Create(System.Numerics.Vector3.One, System.Numerics.Vector3.Zero),
             Proxy.Sphere => IcoSphere.Create(0.5f, System.Numerics.Vector3.Zero, 1),
             Proxy.Capsule => Capsule.Create(0.5f, 2f, 1, System.Numerics.Vector3.Zero, 12, 4),
-            _ => Solids.UvSphere(88),
+            _ => new Mesh { Vertices = Spiral(8036) },
         };
         collider = new GameObject("hull").AddComponent<MeshCollider>();
         (collider.SharedMesh, collider.Convex) = (mesh, true);
         cloud = [.. mesh.Vertices.Select(v => new JVector(v.X, v.Y, v.Z))];
+    }
+
+    /// <summary>Points spread evenly over the unit sphere.</summary>
+    static System.Numerics.Vector3[] Spiral(int count)
+    {
+        var points = new System.Numerics.Vector3[count];
+        var turn = MathF.PI * (3f - MathF.Sqrt(5f));
+        for (var i = 0; i < count; i++)
+        {
+            var y = 1f - 2f * (i + 0.5f) / count;
+            var r = MathF.Sqrt(1f - y * y);
+            points[i] = new System.Numerics.Vector3(MathF.Cos(turn * i) * r, y, MathF.Sin(turn * i) * r);
+        }
+        return points;
     }
 
     [GlobalCleanup]
