@@ -7,8 +7,9 @@ using WindowColor = Raylib_cs.Color;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame into a picture of the engine's screen size: cameras in depth order, then root canvases in their
-/// drawing order; then shows the picture in its letterbox, pixel for pixel.
+/// Draws a frame into a picture of the engine's screen size: cameras in depth order (each with the debug overlay
+/// when shown), then root canvases in their drawing order, then the GUI; then shows the picture in its letterbox,
+/// pixel for pixel.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     readonly MeshPass meshes;
     readonly WorldPass world;
     readonly CanvasPass canvases;
+    readonly GUIPass gui;
     readonly ImageHooks hooks;
     RenderTexture2D picture;
 
@@ -30,6 +32,7 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshPass(textures, lit);
         world = new WorldPass(textures, glyphs, cutoff, meshes);
         canvases = new CanvasPass(textures, glyphs, cutoff);
+        gui = new GUIPass(textures);
         hooks = new ImageHooks(textures);
         Surfaces = new GpuSurfaces(textures, () => picture);
     }
@@ -55,10 +58,16 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
         foreach (var camera in Camera.AllCameras)
+        {
+            // Nobody saw its picture last frame, nor yet this one: filling it would cost the frame and show nothing.
+            if (camera.TargetTexture is { } wanted && !textures.Wanted(wanted))
+                continue;
             hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, DrawCamera);
+        }
         foreach (var canvas in Canvas.EnabledCanvases)
             if (canvas.IsRootCanvas)
                 canvases.Draw(canvas, picture);
+        gui.Draw(picture);
 
         Raylib.EndBlendMode();
         meshes.EndFrame();
@@ -106,6 +115,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         View.Set(pixels, camera.WorldToClipMatrix);
         world.Draw(camera);
+        OverlayPass.Draw();
         Raylib.EndTextureMode();
     }
 }

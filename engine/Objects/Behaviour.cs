@@ -80,6 +80,24 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// The editor's validation hook, for after the component's values were edited. The engine never calls it by itself,
+    /// in play or otherwise; tests and tools call it.
+    /// </summary>
+    protected internal virtual void OnValidate()
+    {
+    }
+
+    /// <summary>The immediate-mode GUI's repaint (<c>Engine.UI.GUI</c>), once per frame after the frame's scripts.</summary>
+    protected internal virtual void OnGUI()
+    {
+    }
+
+    /// <summary>Guide graphics through <see cref="Gizmos"/>; called only while the debug overlay is shown.</summary>
+    protected internal virtual void OnDrawGizmos()
+    {
+    }
+
     /// <summary>Between OnEnable and OnDisable.</summary>
     internal bool Running { get; set; }
 
