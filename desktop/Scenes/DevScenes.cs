@@ -24,6 +24,8 @@ public static class DevScenes
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
         (FractureScene.Name, _ => FractureScene.Build()),
         (Rope2DScene.Name, _ => Rope2DScene.Build()),
+        (SoftBodyScene.Name, _ => SoftBodyScene.Build()),
+        (KabschScene.Name, _ => KabschScene.Build()),
         (ActorsScene.Name, ActorsScene.Build),
     ];
 

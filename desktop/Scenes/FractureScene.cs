@@ -32,12 +32,7 @@ public static class FractureScene
         light.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.6f, 0.9f, 0f);
 
         var lit = Shader.Find("Lit")!;
-        var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.Transform.LocalScale = new Vector3(12f, 1f, 12f);
-        floor.AddComponent<MeshFilter>().SharedMesh = Varnholt.Geometry.Cube.Create(Vector3.One, Vector3.Zero);
-        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material(lit) { Color = Ground };
-        floor.AddComponent<BoxCollider>();
+        SceneKit.Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(12f, 1f, 12f), new Material(lit) { Color = Ground });
 
         var ball = new GameObject("Ball");
         ball.Transform.Position = BallCentre;

@@ -32,9 +32,9 @@ public static class SliceScene
         var section = new Material(Shader.Find("Unlit")!) { Color = Cap };
 
         var ground = Lit(0.35f, 0.35f, 0.38f);
-        Block("Floor", new Vector3(0f, FloorTop - 0.5f, 2f), new Vector3(14f, 1f, 10f), ground);
+        SceneKit.Block("Floor", new Vector3(0f, FloorTop - 0.5f, 2f), new Vector3(14f, 1f, 10f), ground);
         // A low rim at the front keeps halves that roll towards the camera in view.
-        Block("Rim", new Vector3(0f, FloorTop + 0.3f, -2.3f), new Vector3(14f, 0.6f, 0.4f), ground);
+        SceneKit.Block("Rim", new Vector3(0f, FloorTop + 0.3f, -2.3f), new Vector3(14f, 0.6f, 0.4f), ground);
 
         var sphere = Shape("Sphere", SphereCentre, Lit(0.85f, 0.8f, 0.7f), section, asynchronously: true);
         sphere.AddComponent<MeshFilter>().SharedMesh = UvSphere.Build(128, 1.4f);
@@ -54,16 +54,6 @@ public static class SliceScene
         column.controlCollider = true;
 
         new GameObject("Cutter").AddComponent<SliceDrag>().Camera = camera;
-    }
-
-    static void Block(string name, Vector3 position, Vector3 size, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.Transform.LocalScale = size;
-        go.AddComponent<MeshFilter>().SharedMesh = Varnholt.Geometry.Cube.Create(Vector3.One, Vector3.Zero);
-        go.AddComponent<MeshRenderer>().SharedMaterial = material;
-        go.AddComponent<BoxCollider>();
     }
 
     static Material Lit(float r, float g, float b) => new(Shader.Find("Lit")!) { Color = new Color(r, g, b) };

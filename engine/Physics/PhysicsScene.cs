@@ -277,25 +277,26 @@ internal static class PhysicsScene
     /// <summary>The centre of mass of the body's solid shapes, in the body's frame.</summary>
     static Vector3 SolidCentre(BodyEntry entry)
     {
-        var total = 0f;
-        var weighted = Vector3.Zero;
-        foreach (var member in entry.Members)
-        {
-            if (member.Collider.IsTrigger)
-                continue;
-            foreach (var shape in member.Shapes)
-            {
-                shape.CalculateMassInertia(out _, out var centre, out var mass);
-                total += mass;
-                weighted += (centre.ToNumerics() + member.AppliedShift) * mass;
-            }
-        }
+        var (total, weighted, _) = SolidMass(entry);
         return total > 0f ? weighted / total : Vector3.Zero;
     }
 
+    /// <summary>Mass 1, with the inertia of the solid shapes about the body's origin scaled to it.</summary>
     static void SetMass(BodyEntry entry)
     {
+        var (total, _, inertia) = SolidMass(entry);
+        inertia = total > 0f ? JSymmetricMatrix.Multiply(inertia, Rigidbody.Mass / total) : JSymmetricMatrix.Identity;
+        entry.Body.SetMassInertia(inertia, Rigidbody.Mass);
+    }
+
+    /// <summary>
+    /// The mass of the body's solid (not trigger) shapes at unit density, their mass-weighted centres in the body's
+    /// frame before any shift, and their inertia about the body's origin as the shapes sit now.
+    /// </summary>
+    static (float Total, Vector3 Weighted, JSymmetricMatrix Inertia) SolidMass(BodyEntry entry)
+    {
         var total = 0f;
+        var weighted = Vector3.Zero;
         var inertia = JSymmetricMatrix.Zero;
         foreach (var member in entry.Members)
         {
@@ -303,13 +304,13 @@ internal static class PhysicsScene
                 continue;
             foreach (var shape in member.Shapes)
             {
-                shape.CalculateMassInertia(out var shapeInertia, out _, out var mass);
+                shape.CalculateMassInertia(out var shapeInertia, out var centre, out var mass);
                 total += mass;
+                weighted += (centre.ToNumerics() + member.AppliedShift) * mass;
                 inertia = JSymmetricMatrix.Add(inertia, shapeInertia);
             }
         }
-        inertia = total > 0f ? JSymmetricMatrix.Multiply(inertia, Rigidbody.Mass / total) : JSymmetricMatrix.Identity;
-        entry.Body.SetMassInertia(inertia, Rigidbody.Mass);
+        return (total, weighted, inertia);
     }
 
     /// <summary>Matches a body to its rigid body and its object: motion kind, constraints, surface, pose and the pushes asked for.</summary>

@@ -1,7 +1,7 @@
-using System.Collections;
 using Engine;
 using Engine.Hosting;
 using Engine.Physics;
+using TestSupport;
 using Varnholt.Core;
 
 namespace Framework.Tests.Kernel;
@@ -11,29 +11,7 @@ sealed class ContactDomain : ObjectDomain
     public readonly List<string> Log = [];
 }
 
-sealed class ContactModule : DomainBehaviour<ContactDomain>
-{
-    protected override void AwakeDomain()
-    {
-    }
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain()
-    {
-    }
-
-    protected override void OnDestroyDomain()
-    {
-    }
-}
+sealed class ContactModule : BareModule<ContactDomain>;
 
 sealed class GContactLog : Gear<ContactDomain>, IGCollision, IGTrigger
 {

@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Physics;
+using TestSupport;
 using Varnholt.Core;
 using Varnholt.Geometry.Fracture;
 
@@ -15,29 +15,7 @@ sealed class ShatterDomain : ObjectDomain, IFracture
     public FractureData FractureData => fractureData;
 }
 
-sealed class ShatterModule : DomainBehaviour<ShatterDomain>
-{
-    protected override void AwakeDomain()
-    {
-    }
-
-    protected override IEnumerator WarmUpDomain()
-    {
-        yield break;
-    }
-
-    protected override void ReadyDomain()
-    {
-    }
-
-    protected override void StartDomain()
-    {
-    }
-
-    protected override void OnDestroyDomain()
-    {
-    }
-}
+sealed class ShatterModule : BareModule<ShatterDomain>;
 
 /// <summary>A clock on which every reading costs <see cref="Step"/> milliseconds of work.</summary>
 sealed class WorkClock(double step) : TimeProvider

@@ -194,6 +194,21 @@ public sealed class ShatterTests : IDisposable
     }
 
     [Fact]
+    public void A_fragment_gone_before_the_explosion_is_passed_over()
+    {
+        var module = Module(Target(Cube.Create(new Vector3(0.5f), Vector3.Zero), Materials(1)), Tuning());
+        module.Domain.Gear<IGShatter>()!.Shatter();
+        var fragments = Fragments(module);
+
+        Engine.Object.Destroy(fragments[0]);
+        host.Step(2);
+
+        Assert.True(fragments[0].IsDestroyed);
+        Assert.All(fragments.Skip(1), f => Assert.NotNull(f.GetComponent<Rigidbody>()));
+        host.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_second_shatter_does_nothing()
     {
         var shelf = new GameObject("shelf").Transform;
