@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Engine;
 using Game.Online;
 using Ranking;
@@ -11,30 +9,23 @@ static class EmbeddedRanking
 {
     public static RankingServer Start()
     {
-        var usual = new Uri(VriskDef.URL);
-        // Another player may hold the usual port: then take a free one and point the client at it.
-        var url = PortIsFree(usual.Port) ? VriskDef.URL : "http://127.0.0.1:0";
-        var server = RankingServer.StartAsync(new RankingServerOptions
+        RankingServer server;
+        try
         {
-            Url = url,
-            DatabasePath = Path.Combine(Application.PersistentDataPath, "ranking.db"),
-        }).GetAwaiter().GetResult();
+            server = StartAt(VriskDef.URL);
+        }
+        catch (IOException)
+        {
+            // Another player holds the usual port: take a free one and point the client at it.
+            server = StartAt("http://127.0.0.1:0");
+        }
         VriskDef.URL = server.BaseAddress.ToString();
         return server;
     }
 
-    static bool PortIsFree(int port)
+    static RankingServer StartAt(string url) => RankingServer.StartAsync(new RankingServerOptions
     {
-        try
-        {
-            var probe = new TcpListener(IPAddress.Loopback, port);
-            probe.Start();
-            probe.Stop();
-            return true;
-        }
-        catch (SocketException)
-        {
-            return false;
-        }
-    }
+        Url = url,
+        DatabasePath = Path.Combine(Application.PersistentDataPath, "ranking.db"),
+    }).GetAwaiter().GetResult();
 }

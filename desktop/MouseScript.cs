@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using Engine;
 
 namespace Desktop;
 
 /// <summary>
 /// A scripted left mouse button for automated runs, one event a line: <c>frame 30 down 270 480</c>,
 /// <c>frame 32 move 300 480</c>, <c>frame 34 up 300 480</c>. Frames count from 0; positions are window pixels
-/// from the top-left. Blank lines and lines starting with # are skipped. Events apply when their frame polls.
+/// from the top-left. A colour in place of the position, <c>frame 40 down #FF00FF</c>, means the middle of where
+/// that colour shows in the picture drawn just before; where it shows nowhere, the event is passed over.
+/// Blank lines and lines starting with # are skipped. Events apply when their frame polls.
 /// </summary>
 public sealed class MouseScript
 {
@@ -35,7 +38,7 @@ public sealed class MouseScript
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
-            var scriptEvent = ParseLine(line) ?? throw new FormatException($"Input script line {number}: expected \"frame N down|move|up X Y\", got \"{line}\".");
+            var scriptEvent = ParseLine(line) ?? throw new FormatException($"Input script line {number}: expected \"frame N down|move|up X Y\" or \"frame N down|move|up #RRGGBB\", got \"{line}\".");
             if (parsed.Count > 0 && scriptEvent.Frame < parsed[^1].Frame)
                 throw new FormatException($"Input script line {number}: frame {scriptEvent.Frame} comes before frame {parsed[^1].Frame}.");
             parsed.Add(scriptEvent);
@@ -43,13 +46,28 @@ public sealed class MouseScript
         return new MouseScript([.. parsed]);
     }
 
-    /// <summary>Applies every event up to this frame; events of earlier frames apply late rather than never.</summary>
-    public void Advance(int frame)
+    /// <summary>Whether an event that applies at <paramref name="frame"/> looks for a colour in the picture.</summary>
+    public bool NeedsPicture(int frame)
+    {
+        for (var i = next; i < events.Length && events[i].Frame <= frame; i++)
+            if (events[i].Target is not null)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Applies every event up to this frame; events of earlier frames apply late rather than never. Colours are
+    /// looked for in <paramref name="picture"/>; without one, events with a colour are passed over.
+    /// </summary>
+    public void Advance(int frame, Picture? picture = null)
     {
         while (next < events.Length && events[next].Frame <= frame)
         {
             var scriptEvent = events[next++];
-            Position = scriptEvent.Position;
+            var position = scriptEvent.Target is { } target ? picture?.Centre(target) : scriptEvent.Position;
+            if (position is null)
+                continue;
+            Position = position.Value;
             ButtonHeld = scriptEvent.Action switch
             {
                 MouseAction.Down => true,
@@ -62,7 +80,7 @@ public sealed class MouseScript
     static MouseScriptEvent? ParseLine(string line)
     {
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length != 5 || words[0] != "frame")
+        if (words.Length is not (4 or 5) || words[0] != "frame")
             return null;
         MouseAction? action = words[2] switch
         {
@@ -71,12 +89,21 @@ public sealed class MouseScript
             "up" => MouseAction.Up,
             _ => null,
         };
-        if (action is null
-            || !int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
-            || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+        if (action is null || !int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            return null;
+        if (words.Length == 4)
+            return Colour(words[3]) is { } target ? new MouseScriptEvent(frame, action.Value, Vector2.Zero, target) : null;
+        if (!float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
             || !float.TryParse(words[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
             || !float.IsFinite(x) || !float.IsFinite(y))
             return null;
         return new MouseScriptEvent(frame, action.Value, new Vector2(x, y));
     }
+
+    /// <summary>"#RRGGBB"; none for anything else.</summary>
+    static Color32? Colour(string word) =>
+        word.Length == 7 && word[0] == '#'
+        && uint.TryParse(word.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
+            ? new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, 255)
+            : null;
 }

@@ -14,8 +14,8 @@ public sealed record PlayerOptions(
     [
         ("--frames", "N", "close the window after N frames"),
         ("--screenshot", "PATH", "save the last frame (of --frames or --bench) as a PNG picture"),
-        ("--input", "FILE", "play a scripted left mouse button, a line per event: \"frame 30 down 270 480\""),
-        ("--experience", "NAME", "after Boot, go straight to this experience"),
+        ("--input", "FILE", "play a scripted left mouse button, a line per event: \"frame 30 down 270 480\", or \"frame 30 down #FF00FF\" where that colour shows"),
+        ("--experience", "NAME", "once the boot has reached Select, go straight to this experience"),
         ("--scene", "NAME", $"start in this scene (the game starts in {FirstScene.Name})"),
         ("--bench", "N", "draw the bench scene for N frames and print the mean frame time"),
         ("--window", "WxH", "open the window at this size in pixels; the picture keeps its shape inside"),

@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     readonly MouseScript? script;
     readonly FrameRenderer renderer;
     readonly Stopwatch clock = Stopwatch.StartNew();
+    Picture? picture;
     Letterbox box = new(Screen.DefaultWidth, Screen.DefaultHeight, Screen.DefaultWidth, Screen.DefaultHeight);
     int framesPolled;
     int framesDrawn;
@@ -78,6 +79,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         framesDrawn++;
         if (framesDrawn == options.FrameLimit && options.ScreenshotPath is { } path)
             SaveScreenshot(path);
+        // The scripted mouse of the next frame looks for a colour in this one.
+        picture = script?.NeedsPicture(framesPolled) == true ? ReadPicture() : null;
         Raylib.EndDrawing();
         if (options.Bench is { } benchFrames)
             Measure(benchFrames);
@@ -131,7 +134,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         }
         else
         {
-            script.Advance(framesPolled);
+            script.Advance(framesPolled, picture);
             position = script.Position;
             feed.SetMouseButton(0, script.ButtonHeld);
         }
@@ -159,6 +162,30 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             return;
         frameRate = wanted;
         Raylib.SetTargetFPS(wanted);
+    }
+
+    static unsafe Picture ReadPicture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var colors = Raylib.LoadImageColors(image);
+            try
+            {
+                var bytes = new byte[image.Width * image.Height * 4];
+                new ReadOnlySpan<byte>(colors, bytes.Length).CopyTo(bytes);
+                return new Picture(image.Width, image.Height, bytes);
+            }
+            finally
+            {
+                Raylib.UnloadImageColors(colors);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     static void SaveScreenshot(string path)

@@ -17,13 +17,16 @@ internal sealed class FrameRenderer : IDisposable
     readonly TextureCache textures = new();
     readonly GlyphAtlases glyphs = new();
     readonly CutoffShader cutoff = new();
+    readonly LitShader lit = new();
+    readonly MeshPass meshes;
     readonly WorldPass world;
     readonly CanvasPass canvases;
     RenderTexture2D picture;
 
     public FrameRenderer()
     {
-        world = new WorldPass(textures, glyphs, cutoff);
+        meshes = new MeshPass(textures, lit);
+        world = new WorldPass(textures, glyphs, cutoff, meshes);
         canvases = new CanvasPass(textures, glyphs, cutoff);
     }
 
@@ -51,6 +54,7 @@ internal sealed class FrameRenderer : IDisposable
                 canvases.Draw(canvas, picture);
 
         Raylib.EndBlendMode();
+        meshes.EndFrame();
         textures.EndFrame();
     }
 
@@ -64,6 +68,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        meshes.Dispose();
+        lit.Dispose();
         glyphs.Dispose();
         cutoff.Dispose();
         textures.Dispose();
@@ -79,7 +85,16 @@ internal sealed class FrameRenderer : IDisposable
         {
             View.Clip(true, pixels);
             Color32 background = camera.BackgroundColor;
+            // Colour and depth both: what the camera draws starts in front of nothing.
             Raylib.ClearBackground(new WindowColor(background.R, background.G, background.B, background.A));
+            View.Clip(false, default);
+        }
+        else if (camera.ClearFlags == CameraClearFlags.Depth)
+        {
+            View.Clip(true, pixels);
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
             View.Clip(false, default);
         }
         View.Set(pixels, camera.WorldToClipMatrix);

@@ -1,18 +1,15 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// What one camera sees, unlit, back to front in the cameras' drawing order: sprites, meshes, line and trail bands,
-/// particles and world text.
+/// What one camera sees, back to front in the cameras' drawing order: sprites, line and trail bands, particles and
+/// world text unlit, meshes as lit solids.
 /// </summary>
-internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, CutoffShader cutoff)
+internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, CutoffShader cutoff, MeshPass meshes)
 {
     readonly List<Renderer> renderers = [];
-    readonly ConditionalWeakTable<Mesh, MeshCopy> meshes = [];
-    UIVertex[] corners = new UIVertex[256];
     Particle[] particles = new Particle[256];
     float[] lengths = new float[64];
 
@@ -31,7 +28,7 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
                     DrawSprite(sprite);
                     break;
                 case MeshRenderer mesh:
-                    DrawMesh(mesh);
+                    meshes.Draw(mesh);
                     break;
                 case StripRenderer strip:
                     DrawStrip(strip, camera);
@@ -71,39 +68,6 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
         QuadBatch.Quad(Corner(min.X, min.Y, uvMin.X, uvMin.Y), Corner(min.X, max.Y, uvMin.X, uvMax.Y),
             Corner(max.X, max.Y, uvMax.X, uvMax.Y), Corner(max.X, min.Y, uvMax.X, uvMin.Y));
         QuadBatch.End();
-    }
-
-    void DrawMesh(MeshRenderer renderer)
-    {
-        if (renderer.Filter?.SharedMesh is not { } mesh || mesh.VertexCount == 0)
-            return;
-        var copy = meshes.GetValue(mesh, _ => new MeshCopy());
-        if (copy.Revision != mesh.Revision)
-            copy.Take(mesh);
-        var materials = renderer.SharedMaterials;
-        var world = renderer.Transform.LocalToWorldMatrix;
-        for (var sub = 0; sub < copy.Indices.Length; sub++)
-        {
-            var material = materials.Length == 0 ? null : materials[Math.Min(sub, materials.Length - 1)];
-            var tint = material?.Color ?? Color.White;
-            var count = copy.Positions.Length;
-            if (corners.Length < count)
-                Array.Resize(ref corners, Math.Max(count, corners.Length * 2));
-            for (var i = 0; i < count; i++)
-            {
-                Color vertexColor = copy.Colors.Length > 0 ? copy.Colors[i] : Color.White;
-                corners[i] = new UIVertex(Vector3.Transform(copy.Positions[i], world), (Color32)(vertexColor * tint),
-                    copy.Uvs.Length > 0 ? copy.Uvs[i] : Vector2.Zero);
-            }
-            var indices = copy.Indices[sub];
-            QuadBatch.Begin(textures.Id(TextureOf(material)));
-            if (copy.Topologies[sub] == MeshTopology.Triangles)
-                QuadBatch.Triangles(corners, indices);
-            else if (copy.Topologies[sub] == MeshTopology.Quads)
-                for (var i = 0; i + 3 < indices.Length; i += 4)
-                    QuadBatch.Quad(corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]], corners[indices[i + 3]]);
-            QuadBatch.End();
-        }
     }
 
     void DrawStrip(StripRenderer strip, Camera camera)

@@ -14,6 +14,10 @@ public static class DevScenes
         (FaultScene.Name, _ => FaultScene.Build()),
         (WidgetsScene.Name, _ => WidgetsScene.Build()),
         (AdsScene.Name, AdsScene.Build),
+        (SolidsScene.Name, _ => SolidsScene.Build()),
+        (SphereScene.Name, _ => SphereScene.Build()),
+        (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
+        (GalleryScene.Name, GalleryScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);
@@ -22,5 +26,6 @@ public static class DevScenes
     {
         foreach (var (name, build) in All)
             SceneManager.Register(name, build);
+        GalleryScene.RegisterPage();
     }
 }

@@ -9,15 +9,15 @@ internal static class SceneKit
 {
     public const string FontPath = "Fonts/VL-PGothic-Regular";
 
-    /// <summary>An overlay canvas scaled from the 540 x 960 reference.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// <summary>An overlay canvas scaled from <paramref name="reference"/>, the 540 x 960 screen unless given.</summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Vector2? reference = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
+        scaler.ReferenceResolution = reference ?? new Vector2(Screen.DefaultWidth, Screen.DefaultHeight);
         return canvas;
     }
 

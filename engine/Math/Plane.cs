@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>A plane of points p with Dot(Normal, p) + Distance = 0; the normal side is positive.</summary>
+/// <summary>
+/// A plane of points p with Dot(Normal, p) + Distance = 0; the normal side is positive. A normal too short to
+/// have a direction becomes the zero vector, so such a plane puts every point on it.
+/// </summary>
 public struct Plane
 {
     public Vector3 Normal;
@@ -8,18 +11,21 @@ public struct Plane
 
     public Plane(Vector3 normal, float distance)
     {
-        Normal = Vector3.Normalize(normal);
+        Normal = normal.Normalized;
         Distance = distance;
     }
 
     public Plane(Vector3 normal, Vector3 point)
     {
-        Normal = Vector3.Normalize(normal);
+        Normal = normal.Normalized;
         Distance = -Vector3.Dot(Normal, point);
     }
 
     /// <summary>The plane through three points; seen with a, b, c clockwise, the normal points at the viewer.</summary>
     public Plane(Vector3 a, Vector3 b, Vector3 c) : this(Vector3.Cross(b - a, c - a), a) { }
+
+    /// <summary>The same plane facing the other way: every side swapped.</summary>
+    public readonly Plane Flipped => new() { Normal = -Normal, Distance = -Distance };
 
     public readonly float GetDistanceToPoint(Vector3 point) => Vector3.Dot(Normal, point) + Distance;
 

@@ -6,15 +6,38 @@ public static class VectorMath
     /// <summary>Squared distance below which two vectors count as equal.</summary>
     public const float EqualitySquaredDistance = 9.99999944e-11f;
 
+    /// <summary>Length at or below which a vector has no direction: its unit vector is the zero vector.</summary>
+    public const float NormalizeEpsilon = 1e-5f;
+
     extension(Vector3 a)
     {
         /// <summary>Equal when the squared distance is below <see cref="EqualitySquaredDistance"/>.</summary>
         public bool Approximately(Vector3 b) => Vector3.DistanceSquared(a, b) < EqualitySquaredDistance;
+
+        /// <summary>The unit vector; zero, never NaN, for a vector no longer than <see cref="NormalizeEpsilon"/>.</summary>
+        public Vector3 Normalized
+        {
+            get
+            {
+                var length = a.Length();
+                return length > NormalizeEpsilon ? a / length : Vector3.Zero;
+            }
+        }
     }
 
     extension(Vector2 a)
     {
         public bool Approximately(Vector2 b) => Vector2.DistanceSquared(a, b) < EqualitySquaredDistance;
+
+        /// <summary>The unit vector; zero for a vector no longer than <see cref="NormalizeEpsilon"/>.</summary>
+        public Vector2 Normalized
+        {
+            get
+            {
+                var length = a.Length();
+                return length > NormalizeEpsilon ? a / length : Vector2.Zero;
+            }
+        }
     }
 
     extension(Vector3)

@@ -52,6 +52,14 @@ public abstract class Component : Object
     public Component? GetComponentInParent(Type type, bool includeInactive = false) =>
         GameObject.GetComponentInParent(type, includeInactive);
 
+    /// <summary>
+    /// Runs once when a script or scene adds the component, before its creation steps: where a new component takes
+    /// its first values from its object. Copies made by Instantiate keep their template's values instead.
+    /// </summary>
+    internal virtual void OnAdded()
+    {
+    }
+
     /// <summary>Set from the moment the component waits in a creation batch until its creation steps ran.</summary>
     internal bool AwaitingBatch { get; set; }
 

@@ -64,6 +64,7 @@ public sealed class GameObject : Object
         ThrowIfDestroyed();
         var component = CreateComponent(type);
         Attach(component);
+        component.OnAdded();
         World.Objects.ComponentAdded(component);
         return component;
     }

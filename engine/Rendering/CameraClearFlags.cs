@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>What a camera clears before it draws. The unlit backend clears a sky to the background colour.</summary>
+/// <summary>
+/// What a camera clears before it draws: colour and depth (a sky is cleared to the background colour), depth only,
+/// or nothing.
+/// </summary>
 public enum CameraClearFlags
 {
     Skybox = 1,

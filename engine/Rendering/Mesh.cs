@@ -171,15 +171,19 @@ public sealed class Mesh : ISharedAsset
     public void SetVertices(List<Vector3> values) =>
         SetVertices((ReadOnlySpan<Vector3>)CollectionsMarshal.AsSpan(values ?? throw new ArgumentNullException(nameof(values))));
 
-    public void SetNormals(List<Vector3> values) => Normals = [.. values];
+    public void SetNormals(List<Vector3> values) => normals = Channel(Span(values));
 
-    public void SetTangents(List<Vector4> values) => Tangents = [.. values];
+    public void SetTangents(List<Vector4> values) => tangents = Channel(Span(values));
 
-    public void SetColors(List<Color> values) => Colors = [.. values];
+    public void SetColors(List<Color> values) => colors = Channel(Span(values));
 
     public void SetColors(List<Color32> values) => Colors32 = [.. values];
 
-    public void SetUVs(int channel, List<Vector2> values) => SetUVs(channel, values.ToArray());
+    public void SetUVs(int channel, List<Vector2> values)
+    {
+        CheckChannel(channel);
+        uvs[channel] = Channel(Span(values));
+    }
 
     public void SetUVs(int channel, Vector2[] values)
     {
@@ -359,15 +363,19 @@ public sealed class Mesh : ISharedAsset
         return [.. indices];
     }
 
-    T[]? Channel<T>(T[]? values)
+    T[]? Channel<T>(T[]? values) => Channel((ReadOnlySpan<T>)values);
+
+    T[]? Channel<T>(ReadOnlySpan<T> values)
     {
         Revision++;
-        if (values is null || values.Length == 0)
+        if (values.Length == 0)
             return null;
         if (values.Length != vertices.Length)
             throw new ArgumentException($"The channel has {values.Length} entries; the mesh has {vertices.Length} vertices.", nameof(values));
-        return [.. values];
+        return values.ToArray();
     }
+
+    static ReadOnlySpan<T> Span<T>(List<T> values) => CollectionsMarshal.AsSpan(values ?? throw new ArgumentNullException(nameof(values)));
 
     void CheckSubMesh(int submesh)
     {

@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Engine;
 
 /// <summary>
-/// A shader by name. Shaders are drawing data of the backend, which draws every material unlit, so any
-/// non-empty name finds one. Property ids and global values live here too.
+/// A shader by name. Shaders are drawing data of the backend, which lights meshes unless the name starts with
+/// "Unlit" and draws everything else unlit, so any non-empty name finds one. Property ids and global values live here too.
 /// </summary>
 public sealed class Shader : ISharedAsset
 {

@@ -3,10 +3,13 @@ namespace Engine.Tweens;
 /// <summary>
 /// Tweens and callbacks on one timeline. The tweens run on the sequence's clock, not on their own,
 /// and each reads its start value when the clock reaches it. The clock itself runs linearly.
+/// A sequence's delay is a lead-in at the start of its timeline, so every loop begins with it (a restart loop
+/// pauses before each pass); a plain tween's delay comes once.
 /// </summary>
 public sealed class Sequence : Tween
 {
     readonly List<SequenceItem> items = [];
+    double lead;
     double lastTweenAt;
     double position;
     int pass;
@@ -19,7 +22,8 @@ public sealed class Sequence : Tween
     /// <summary>Adds the tween beside the one added last, starting with it.</summary>
     public Sequence Join(Tween tween) => Add(lastTweenAt, tween);
 
-    public Sequence Insert(float atTime, Tween tween) => Add(Math.Max(0, atTime), tween);
+    /// <summary>Adds the tween at <paramref name="atTime"/> seconds after the lead-in.</summary>
+    public Sequence Insert(float atTime, Tween tween) => Add(lead + Math.Max(0, atTime), tween);
 
     public Sequence AppendInterval(float interval)
     {
@@ -29,7 +33,18 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => AddCallback(duration, callback);
 
-    public Sequence InsertCallback(float atTime, Action callback) => AddCallback(Math.Max(0, atTime), callback);
+    public Sequence InsertCallback(float atTime, Action callback) => AddCallback(lead + Math.Max(0, atTime), callback);
+
+    /// <summary>Makes the timeline begin with <paramref name="seconds"/> of nothing, moving everything added so far.</summary>
+    internal void SetLead(double seconds)
+    {
+        var shift = Math.Max(0, seconds) - lead;
+        lead += shift;
+        foreach (var item in items)
+            item.At += shift;
+        lastTweenAt += shift;
+        duration += shift;
+    }
 
     Sequence Add(double at, Tween tween)
     {

@@ -3,7 +3,8 @@ namespace Engine.Tweens;
 /// <summary>One entry on a sequence's timeline: a tween or a callback at a time.</summary>
 internal sealed class SequenceItem(double at, Tween? tween, Action? callback)
 {
-    public readonly double At = at;
+    /// <summary>Seconds from the start of a pass; moves when the sequence's lead-in changes.</summary>
+    public double At = at;
     public readonly Tween? Tween = tween;
     public readonly Action? Callback = callback;
 

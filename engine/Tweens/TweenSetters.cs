@@ -3,10 +3,16 @@ namespace Engine.Tweens;
 /// <summary>Chained settings of a tween; each returns the tween it was given.</summary>
 public static class TweenSetters
 {
-    /// <summary>Seconds to wait before the start; the start value is read when they have passed.</summary>
+    /// <summary>
+    /// Seconds to wait before the start; the start value is read when they have passed. A sequence waits them at the
+    /// start of every loop.
+    /// </summary>
     public static T SetDelay<T>(this T tween, float delay) where T : Tween
     {
-        tween.delay = Math.Max(0, delay);
+        if (tween is Sequence sequence)
+            sequence.SetLead(delay);
+        else
+            tween.delay = Math.Max(0, delay);
         return tween;
     }
 

@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Turns each frame's touches (or, without touches, the mouse) into UI events: enter and exit, down, up, click,
 /// potential drag, begin drag, drag, end drag and scroll, each sent to the nearest handler up from the topmost
 /// graphic hit. It runs in the update phase ahead of other scripts, so they see the frame's UI events already sent.
-/// Return sends a submit to the selected object.
+/// Return sends a submit to the selected object and an arrow key going down a move.
 /// </summary>
 [ExecutionOrder(-1000)]
 public sealed class EventSystem : Behaviour
@@ -22,6 +22,7 @@ public sealed class EventSystem : Behaviour
     readonly List<int> released = [];
     GameObject? selected;
     BaseEventData? baseEvent;
+    AxisEventData? axisEvent;
 
     static EventSystem() => World.AddResetHook(() => current = null);
 
@@ -79,7 +80,22 @@ public sealed class EventSystem : Behaviour
             var data = BaseEvent();
             ExecuteEvents.Execute<ISubmitHandler>(selected, h => h.OnSubmit(data));
         }
+        if (selected is not null && ArrowDown() is { } move)
+        {
+            axisEvent ??= new AxisEventData(this);
+            axisEvent.Reset();
+            (axisEvent.MoveDir, axisEvent.MoveVector) = move;
+            ExecuteEvents.Execute<IMoveHandler>(selected, h => h.OnMove(axisEvent));
+        }
     }
+
+    // One move a frame: the first arrow that went down, left, right, up, then down.
+    static (MoveDirection, Vector2)? ArrowDown() =>
+        Input.GetKeyDown(KeyCode.LeftArrow) ? (MoveDirection.Left, -Vector2.UnitX)
+        : Input.GetKeyDown(KeyCode.RightArrow) ? (MoveDirection.Right, Vector2.UnitX)
+        : Input.GetKeyDown(KeyCode.UpArrow) ? (MoveDirection.Up, Vector2.UnitY)
+        : Input.GetKeyDown(KeyCode.DownArrow) ? (MoveDirection.Down, -Vector2.UnitY)
+        : null;
 
     void ProcessTouches()
     {

@@ -126,6 +126,13 @@ public class InputField : Selectable, ISubmitHandler
 
     public bool IsFocused => focused;
 
+    /// <summary>While the box is edited the arrows move its caret, not the selection.</summary>
+    public override void OnMove(AxisEventData eventData)
+    {
+        if (!focused)
+            base.OnMove(eventData);
+    }
+
     /// <summary>Where the caret is, as a character index; setting it also clears the selection.</summary>
     public int CaretPosition
     {

@@ -13,21 +13,24 @@ static class SystemCanvas
     public const int SYSTEM_SORTING_ORDER = 100;
     public const int SPLASH_SORTING_ORDER = -100;
 
-    public static GameObject Build()
+    /// <summary>Fills the module's start-up template: its root holds the module, the system canvas a child of it.</summary>
+    public static void Build(GameObject root)
     {
-        var go = new GameObject("Vistra", typeof(RectTransform));
+        var go = new GameObject("SystemCanvas", typeof(RectTransform));
+        go.Transform.SetParent(root.Transform, false);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = SYSTEM_SORTING_ORDER;
         go.AddComponent<GraphicRaycaster>();
         var scaler = SceneObjects.Scaler(go, GameAssets.ReferenceResolution);
-        var screens = go.AddComponent<VistraBehaviour>().Domain;
+        var screens = root.AddComponent<VistraBehaviour>().Domain;
         screens.RecTrSystemRoot = (RectTransform)go.Transform;
         screens.CanvasSystemRoot = canvas;
         screens.CanvasScalerSystemRoot = scaler;
 
-        // A root of its own: the canvases it draws stand in front of it, so it must not move with them.
+        // Beside the canvas, not in it: the canvases it draws stand in front of it, so it must not move with them.
         // It draws only those canvases, over whatever the game cameras drew below it.
         var camera = new GameObject("CameraScreen");
+        camera.Transform.SetParent(root.Transform, false);
         screens.CameraScreen = camera.AddComponent<Camera>();
         screens.CameraScreen.Orthographic = true;
         screens.CameraScreen.ClearFlags = CameraClearFlags.Depth;
@@ -38,8 +41,7 @@ static class SystemCanvas
         screens.TrUrgent = urgent.Transform;
         screens.ImageUrgentTouchBlocker = SceneObjects.Panel(urgent, "UrgentTouchBlocker", new Color(0f, 0f, 0f, 0.5f), raycastTarget: true);
         screens.WaitingFor = WaitingOverlay(go);
-        screens.ImageSplash = Splash(go);
-        return go;
+        screens.ImageSplash = Splash(root);
     }
 
     static WaitingFor WaitingOverlay(GameObject parent)
@@ -53,9 +55,10 @@ static class SystemCanvas
     }
 
     // A root canvas of its own, so the splash draws beneath the experiences while the curtains draw above them.
-    static Image Splash(GameObject screens)
+    static Image Splash(GameObject root)
     {
         var go = new GameObject("SplashCanvas", typeof(RectTransform));
+        go.Transform.SetParent(root.Transform, false);
         go.AddComponent<Canvas>().SortingOrder = SPLASH_SORTING_ORDER;
         SceneObjects.Scaler(go, GameAssets.ReferenceResolution);
         var image = SceneObjects.Panel(go, "ImageSplash", new Color(0.11f, 0.14f, 0.22f), raycastTarget: false);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests;
 
@@ -9,27 +8,10 @@ public sealed class ArrowsWindowTests
     [WindowFact]
     public void A_game_of_Arrows_played_with_mouse_swipes_registers_its_time()
     {
-        var folder = Directory.CreateTempSubdirectory("varnholt-arrows-").FullName;
-        try
-        {
-            var script = Path.Combine(folder, "swipes.txt");
-            File.WriteAllLines(script, Swipes());
+        var times = WindowGame.Play("GameArrows", 0, Swipes(), 2500);
 
-            PlayerRun.Run("--data", folder, "--experience", "GameArrows", "--input", script, "--frames", "2500");
-
-            using var db = new SqliteConnection($"Data Source={Path.Combine(folder, "ranking.db")}");
-            db.Open();
-            using var query = db.CreateCommand();
-            query.CommandText = "SELECT time FROM times WHERE game = 0";
-            using var rows = query.ExecuteReader();
-            Assert.True(rows.Read(), "No Arrows time reached the ranking service.");
-            Assert.InRange(rows.GetDouble(0), 1.0, 3600.0);
-        }
-        finally
-        {
-            SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(2, times.Length);
+        Assert.All(times, t => Assert.InRange(t, 1.0, 3600.0));
     }
 
     // The arrow's direction is not known ahead, so the script tries the four in turn: a wrong swipe only shakes

@@ -12,7 +12,7 @@ public sealed class ExperienceStartTests
     static TestHost Started(string experience) => new(FirstScene.Name, () => FirstScene.Register(experience));
 
     [Fact]
-    public async Task The_named_experience_follows_the_boot_experience_and_a_login()
+    public async Task The_named_experience_follows_the_boots_login_and_select()
     {
         var folder = Directory.CreateTempSubdirectory("varnholt-start-").FullName;
         await using var ranking = await RankingServer.StartAsync(new RankingServerOptions { DatabasePath = Path.Combine(folder, "ranking.db") });
@@ -26,19 +26,20 @@ public sealed class ExperienceStartTests
 
         Assert.Equal("GameArrows", V.Domain<Vistra>()!.CurrentExperience!.Name);
         Assert.Null(Engine.SceneManager.GetSceneByName("Boot"));
+        Assert.Null(Engine.SceneManager.GetSceneByName("Select"));
         host.AssertNoErrors();
     }
 
     [Fact]
-    public void An_unknown_experience_is_reported_and_the_game_stays_on_boot()
+    public void An_unknown_experience_is_reported_and_the_game_stays_on_select()
     {
         using var host = Started("GameNone");
-        var screens = V.Domain<Vistra>()!;
+        VriskDef.URL = TestSupport.LoopbackHttpServer.RefusedUrl("");
 
-        host.StepUntil(() => host.TakeErrors() is [var error] && error.Contains("\"GameNone\""), 300);
+        host.StepUntil(() => host.TakeErrors() is [var error] && error.Contains("\"GameNone\""), 5_000_000);
         host.Step(30);
 
-        Assert.Equal("Boot", screens.CurrentExperience!.Name);
+        Assert.Equal("Select", V.Domain<Vistra>()!.CurrentExperience!.Name);
         host.AssertNoErrors();
     }
 }

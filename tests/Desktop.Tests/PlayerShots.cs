@@ -14,11 +14,14 @@ public sealed class PlayerShots : IDisposable
 
     public string Folder => folder;
 
-    /// <summary>Runs the player for 30 frames with the extra arguments and loads its screenshot.</summary>
-    public ImageResult Take(string name, params string[] extra)
+    /// <summary>Runs the player for 12 frames, still on the Boot experience, with the extra arguments and loads its screenshot.</summary>
+    public ImageResult Take(string name, params string[] extra) => TakeAt(name, 12, extra);
+
+    /// <summary>Runs the player for <paramref name="frames"/> frames with the extra arguments and loads its screenshot.</summary>
+    public ImageResult TakeAt(string name, int frames, params string[] extra)
     {
         var path = Path.Combine(folder, name);
-        PlayerRun.Run(["--frames", "30", "--screenshot", path, .. extra]);
+        PlayerRun.Run(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", path, .. extra]);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
     }
 

@@ -57,6 +57,22 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
     }
 
     [WindowFact]
+    public void After_the_boot_the_window_shows_Select_with_a_button_per_game()
+    {
+        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"));
+
+        Assert.Equal(((byte)28, (byte)36, (byte)56), Pixel(shot, 20, 20));
+        // Arrows, Numbers, Flash, Beat and Tile from the top, each in its game's colour (a little darker under the pointer).
+        (int R, int G, int B)[] colours = [(0, 255, 0), (0, 255, 255), (255, 255, 0), (255, 0, 255), (255, 0, 0)];
+        int[] rows = [200, 340, 480, 620, 760];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (r, g, b) = Pixel(shot, 130, rows[i]);
+            Assert.True(Math.Abs(r - colours[i].R) <= 16 && Math.Abs(g - colours[i].G) <= 16 && Math.Abs(b - colours[i].B) <= 16, $"button {i}: {(r, g, b)}");
+        }
+    }
+
+    [WindowFact]
     public void In_a_window_of_twice_the_size_text_is_drawn_at_that_size_with_edges_as_sharp()
     {
         var small = shots.Take("echo-540.png", "--scene", EchoScene.Name, "--frames", "2");

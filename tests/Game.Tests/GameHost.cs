@@ -22,16 +22,19 @@ class GameHost<T> : IDisposable
     readonly Dictionary<string, int> lastEntry = [];
     readonly string statePrefix = typeof(T).Name + "State";
 
-    /// <param name="url">The ranking service to log in to before the game starts; none plays offline, with no user to register.</param>
+    /// <param name="url">
+    /// The ranking service the boot logs in to; with none the boot finds nobody at its address, goes on offline
+    /// after its retries, and the game has no user to register.
+    /// </param>
     public GameHost(GameType game, string? url = null)
     {
         Host = new TestHost(FirstScene.NAME, FirstScene.Register);
         Engine.Audio.AudioBackend.Current = Sounds;
-        var screens = V.Domain<Vistra>()!;
-        Host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 120);
-        if (url is not null)
-            LogIn(url);
-        screens.Gear<GRequestExperience>()!.Request(VriskDef.COMPOSITION_GAMES[(int)game], 1, false);
+        VriskDef.URL = url ?? TestSupport.LoopbackHttpServer.RefusedUrl("");
+        Host.StepUntil(SelectIsUp, NetworkFrames);
+        UserId = VriskUser.TryGetId(out var id) ? id : null;
+        Sounds.Events.Clear();
+        V.Domain<Vistra>()!.Gear<GRequestExperience>()!.Request(VriskDef.COMPOSITION_GAMES[(int)game], 1, false);
         Host.StepUntil(() => V.Domain<T>() is not null, 120);
         Domain.ReactiveState.Subscribe(state =>
         {
@@ -44,6 +47,10 @@ class GameHost<T> : IDisposable
         StepUntilIn("Await", 300);
     }
 
+    /// <summary>The boot has switched to "Select" and the switch has ended.</summary>
+    public static bool SelectIsUp() =>
+        V.Domain<Vistra>() is { CurrentExperience.Name: "Select", ExperienceState: ExperienceState.Ready };
+
     /// <summary>Clip starts and stops, from the moment the game was requested.</summary>
     public HeardSounds Sounds { get; } = new();
 
@@ -54,7 +61,7 @@ class GameHost<T> : IDisposable
     /// <summary>The states entered so far, by their last word: "Awake", "Ready", "Await", ...</summary>
     public IReadOnlyList<string> States => states;
 
-    /// <summary>The user the service gave at the login.</summary>
+    /// <summary>The user id stored after the boot's login; none offline.</summary>
     public string? UserId { get; private set; }
 
     /// <summary>The frame of the latest entry into the state named by its last word.</summary>
@@ -84,16 +91,6 @@ class GameHost<T> : IDisposable
         Host.Step();
         Host.MouseUp(screen);
         Host.Step();
-    }
-
-    void LogIn(string url)
-    {
-        VriskDef.URL = url;
-        LoginResponseModel? reply = null;
-        var done = false;
-        V.StartCoroutine(() => VriskCall.Login(r => (reply, done) = (r, true)));
-        Host.StepUntil(() => done, NetworkFrames);
-        UserId = reply?.userId ?? throw new InvalidOperationException("The ranking service gave no login.");
     }
 
     public void Dispose()

@@ -21,7 +21,11 @@ public class GameSceneTests
     [InlineData(2f, 1f, 120)]
     public void ResultIsRequestedAtLeastOneSecondAfterTheSendBegan(float registerSeconds, float timeScale, int expectedFrames)
     {
-        using var host = new TestHost(_ => new GameObject("Boot").AddComponent<VBehaviour>());
+        using var host = new TestHost(_ =>
+        {
+            KernelSettings.WithoutStartups();
+            new GameObject("Boot").AddComponent<VBehaviour>();
+        });
         host.Step();
         Time.TimeScale = timeScale;
         var started = -1f;

@@ -16,27 +16,39 @@ public class TweenTimingTests : TweenFixture
     [InlineData(0.25f, 3, LoopType.Yoyo, new[] { 0f, 1, 2, 3, 4, 3, 2, 1, 0, 1, 2, 3, 4 }, 13)]
     [InlineData(0f, -1, LoopType.Restart, new[] { 1f, 2, 3, 0, 1, 2, 3, 0, 1, 2, 3, 0 }, 0)]
     [InlineData(0.5f, -1, LoopType.Yoyo, new[] { 0f, 0, 1, 2, 3, 4, 3, 2, 1, 0, 1, 2 }, 0)]
-    public void Delay_and_loops_play_out_frame_by_frame(float delay, int loops, LoopType loopType, float[] expected, int endFrame)
+    public void Delay_and_loops_play_out_frame_by_frame(float delay, int loops, LoopType loopType, float[] expected, int endFrame) =>
+        PlayOut(inSequence: false, delay, loops, loopType, expected, endFrame);
+
+    // The same tween as the one item of a sequence, whose delay leads every loop: a restart loop pauses before each
+    // pass, and a yoyo pass back ends with the pause.
+    [Theory]
+    [InlineData(0f, 1, LoopType.Restart, new[] { 1f, 2, 3, 4 }, 4)]
+    [InlineData(0.5f, 1, LoopType.Restart, new[] { 0f, 0, 1, 2, 3, 4 }, 6)]
+    [InlineData(0f, 2, LoopType.Yoyo, new[] { 1f, 2, 3, 4, 3, 2, 1, 0 }, 8)]
+    [InlineData(0.5f, 2, LoopType.Restart, new[] { 0f, 0, 1, 2, 3, 0, 0, 0, 1, 2, 3, 4 }, 12)]
+    [InlineData(0.5f, -1, LoopType.Restart, new[] { 0f, 0, 1, 2, 3, 0, 0, 0, 1, 2, 3, 0, 0, 0, 1 }, 0)]
+    [InlineData(0.5f, 2, LoopType.Yoyo, new[] { 0f, 0, 1, 2, 3, 4, 3, 2, 1, 0, 0, 0 }, 12)]
+    public void A_sequences_delay_leads_every_loop(float delay, int loops, LoopType loopType, float[] expected, int endFrame) =>
+        PlayOut(inSequence: true, delay, loops, loopType, expected, endFrame);
+
+    void PlayOut(bool inSequence, float delay, int loops, LoopType loopType, float[] expected, int endFrame)
     {
-        foreach (bool inSequence in new[] { false, true })
+        float value = 0;
+        int completions = 0;
+        var tween = Tween.To(() => value, v => value = v, 4, 1).SetEase(Ease.Linear);
+        Tween played = inSequence ? Tween.Sequence().Append(tween) : tween;
+        played.SetDelay(delay).SetLoops(loops, loopType).OnComplete(() => completions++);
+
+        var seen = new List<float>();
+        for (int frame = 1; frame <= expected.Length; frame++)
         {
-            float value = 0;
-            int completions = 0;
-            var tween = Tween.To(() => value, v => value = v, 4, 1).SetEase(Ease.Linear);
-            Tween played = inSequence ? Tween.Sequence().Append(tween) : tween;
-            played.SetDelay(delay).SetLoops(loops, loopType).OnComplete(() => completions++);
-
-            var seen = new List<float>();
-            for (int frame = 1; frame <= expected.Length; frame++)
-            {
-                Step(1, Quarter);
-                seen.Add(value);
-                Assert.Equal(endFrame == 0 || frame < endFrame, played.IsActive);
-            }
-
-            Assert.Equal(expected, seen);
-            Assert.Equal(endFrame == 0 ? 0 : 1, completions);
+            Step(1, Quarter);
+            seen.Add(value);
+            Assert.Equal(endFrame == 0 || frame < endFrame, played.IsActive);
         }
+
+        Assert.Equal(expected, seen);
+        Assert.Equal(endFrame == 0 ? 0 : 1, completions);
     }
 
     [Fact]

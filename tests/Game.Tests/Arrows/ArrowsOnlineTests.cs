@@ -41,7 +41,7 @@ public class ArrowsOnlineTests
         game.Host.StepUntil(() => game.Domain.EqualsCurrentState<SceneArrowsStateSendScore>(), 2);
         var domain = game.Domain;
 
-        Varnholt.Core.V.Domain<Varnholt.Core.Vistra>()!.Gear<Varnholt.Core.GRequestExperience>()!.Request("Boot", 0, false);
+        Varnholt.Core.V.Domain<Varnholt.Core.Vistra>()!.Gear<Varnholt.Core.GRequestExperience>()!.Request("Select", 0, false);
         game.Host.StepUntil(() => domain.Gear<RegisterScore>()!.RegisterRecordResponseModel is not null, 5_000_000);
         game.Host.Step(90);
 

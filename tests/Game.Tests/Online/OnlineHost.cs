@@ -16,6 +16,7 @@ sealed class OnlineHost : IDisposable
     {
         Host = new TestHost(_ =>
         {
+            KernelSettings.WithoutStartups();
             var boot = new GameObject("Boot").AddComponent<VBehaviour>();
             var stashel = new GameObject("Stashel");
             stashel.AddComponent<StashelBehaviour>();

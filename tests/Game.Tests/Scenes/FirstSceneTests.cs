@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
+using Game.Online;
 using Game.Scenes;
+using TestSupport;
 using Varnholt.Core;
 using Varnholt.Core.Sound;
 
@@ -9,58 +11,98 @@ namespace Game.Tests.Scenes;
 
 public class FirstSceneTests
 {
-    [Fact]
-    public void TheFirstSceneBootsTheModulesAndSwitchesToTheBootExperienceFromTheSettingsAssets()
+    static TestHost Started()
     {
-        using var host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        var host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        VriskDef.URL = LoopbackHttpServer.RefusedUrl("");
+        return host;
+    }
+
+    static void StepToBoot(TestHost host) =>
+        host.StepUntil(() => SceneManager.GetSceneByName("Boot") is not null, 60);
+
+    [Fact]
+    public void TheBootComponentBringsEveryModuleUpFromTheStartUpTemplatesAndSwitchesToBoot()
+    {
+        using var host = Started();
+        Assert.Null(V.Domain<Vistra>());
+        host.Step();
+
+        var boot = VBehaviour.I!;
+        Assert.Empty(boot.GoArrEssential);
+        Assert.Equal(
+            ["StashelBehaviour", "SonellBehaviour", "SenraBehaviour", "TempraBehaviour", "AnalyticsBehaviour", "AdsBehaviour", "VistraBehaviour"],
+            boot.ObjectBehaviourArrRequired.Select(m => m!.GetType().Name));
+        Assert.All(boot.ObjectBehaviourArrRequired, m => Assert.Same(boot.Transform, ((Component)m!).Transform.Parent));
         var screens = V.Domain<Vistra>()!;
         Assert.Equal(1080f, screens.ImageSplash.RectTransform.SizeDelta.X);
 
-        host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
-
-        Assert.Subset(screens.ExperienceDict.Keys.ToHashSet(), new HashSet<string> { "Boot", "GameArrows" });
+        StepToBoot(host);
+        Assert.Subset(screens.ExperienceDict.Keys.ToHashSet(),
+            new HashSet<string> { "Boot", "Select", "GameArrows", "GameNumbers", "GameFlash", "GameBeat", "GameTile" });
         Assert.Equal(new Vector2(1080, 1920), screens.ReferenceResolutionCurrent);
         Assert.Equal(2, screens.TransitionArr.Length);
-        Assert.False(screens.ImageSystemTouchBlocker.Enabled);
         Assert.False(screens.WaitingFor.Canvas.Enabled);
         Assert.NotNull(SceneManager.GetSceneByName("Boot"));
-        Assert.True(V.Domain<Sonell>()!.HasGear<GPlaySound>());
-        host.StepUntil(() => V.Domain<Varnholt.Services.Ads.Ads>()!.HasGear<Varnholt.Services.Ads.IGInterstitial>()
-            && V.Domain<Varnholt.Analytics.Analytics>()!.HasGear<Varnholt.Analytics.GEventLevel>(), 10);
         Assert.Equal(new ViewAreaOffset(80, 40, 0, 0), screens.VistraSettings!.ScreenTypeOffsetsDefault.AndroidAllScreenDisplayPortrait);
+        host.StepUntil(GameHost<Game.Boot.SceneBoot>.SelectIsUp, GameHost<Game.Boot.SceneBoot>.NetworkFrames);
+        Assert.True(V.Domain<Sonell>()!.HasGear<GPlaySound>());
         host.AssertNoErrors();
     }
 
     [Fact]
     public void TouchesPassTheSystemCanvasUntilABlockerIsOn()
     {
-        using var host = new TestHost(FirstScene.NAME, FirstScene.Register);
+        using var host = Started();
+        host.StepUntil(GameHost<Game.Boot.SceneBoot>.SelectIsUp, GameHost<Game.Boot.SceneBoot>.NetworkFrames);
         var screens = V.Domain<Vistra>()!;
-        host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
-        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var corner = new Vector2(10f, 10f);
 
-        Assert.Empty(Hits(centre));
+        Assert.Empty(Hits(corner));
         screens.Gear<GTouchBlocker>()!.Enable();
-        Assert.Equal(["SystemTouchBlocker"], Hits(centre));
+        Assert.Equal(["SystemTouchBlocker"], Hits(corner));
         screens.Gear<GTouchBlocker>()!.Disable();
         screens.Gear<GWaitingFor>()!.Enable("つうしんちゅう");
-        Assert.Equal(["Shade"], Hits(centre));
+        Assert.Equal(["Shade"], Hits(corner));
         host.AssertNoErrors();
     }
 
     [Fact]
     public void TheSplashStaysThroughBootAndGoesWhenBootIsUnloaded()
     {
-        using var host = new TestHost(FirstScene.NAME, FirstScene.Register);
-        var screens = V.Domain<Vistra>()!;
-        var splash = screens.ImageSplash;
-        host.StepUntil(() => screens.CurrentExperience?.Name == "Boot" && screens.ExperienceState == ExperienceState.Ready, 60);
+        using var host = Started();
+        StepToBoot(host);
+        var splash = V.Domain<Vistra>()!.ImageSplash;
         Assert.False(splash.IsDestroyed);
 
-        screens.Gear<GRequestExperience>()!.Request("GameArrows", 0, false);
-        host.StepUntil(() => screens.CurrentExperience?.Name == "GameArrows" && screens.ExperienceState == ExperienceState.Ready, 120);
+        host.StepUntil(() => V.Domain<Vistra>()!.CurrentExperience?.Name == "Select", GameHost<Game.Boot.SceneBoot>.NetworkFrames);
+        host.Step();
 
         Assert.True(splash.GameObject.IsDestroyed);
+        host.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(GameType.Arrows)]
+    [InlineData(GameType.Numbers)]
+    [InlineData(GameType.Flash)]
+    [InlineData(GameType.Beat)]
+    [InlineData(GameType.Tile)]
+    public void EachButtonOfSelectStartsItsGame(GameType game)
+    {
+        using var host = Started();
+        host.StepUntil(GameHost<Game.Boot.SceneBoot>.SelectIsUp, GameHost<Game.Boot.SceneBoot>.NetworkFrames);
+        var root = SceneManager.GetSceneByName(SelectScene.NAME)!.GetRootGameObjects()[0];
+        var button = root.Transform.Find("Canvas/ViewArea/ViewArea_Vertical/ViewArea_Horizontal/Button" + game)!;
+        var screen = Engine.UI.RectTransformUtility.WorldToScreenPoint(null, button.Position);
+
+        host.MouseDown(screen);
+        host.Step();
+        host.MouseUp(screen);
+        host.Step();
+        host.StepUntil(() => V.Domain<Vistra>()!.ExperienceState == ExperienceState.Ready, 120);
+
+        Assert.Equal(VriskDef.COMPOSITION_GAMES[(int)game], V.Domain<Vistra>()!.CurrentExperience!.Name);
         host.AssertNoErrors();
     }
 

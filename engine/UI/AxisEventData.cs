@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>A move sent to the selected object: the arrow keys' direction.</summary>
+public sealed class AxisEventData(EventSystem eventSystem) : BaseEventData(eventSystem)
+{
+    public Vector2 MoveVector { get; set; }
+
+    public MoveDirection MoveDir { get; set; } = MoveDirection.None;
+}
