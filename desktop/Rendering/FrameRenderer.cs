@@ -47,7 +47,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
-        foreach (var camera in Camera.AllCameras)
+        foreach (var camera in Camera.InDrawingOrder)
             DrawCamera(camera);
         foreach (var canvas in Canvas.EnabledCanvases)
             if (canvas.IsRootCanvas)
