@@ -29,6 +29,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     int framesDrawn;
     int frameRate;
     TimeSpan benchStart;
+    long benchAllocated;
     bool disposed;
 
     public RaylibBackend(PlayerOptions options, MouseScript? script)
@@ -99,12 +100,14 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     void Measure(int benchFrames)
     {
         if (framesDrawn == BenchWarmUpFrames)
-            benchStart = clock.Elapsed;
+            (benchStart, benchAllocated) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
         if (framesDrawn != benchFrames || benchFrames <= BenchWarmUpFrames)
             return;
         var measured = benchFrames - BenchWarmUpFrames;
         var mean = (clock.Elapsed - benchStart).TotalMilliseconds / measured;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second)"));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - benchAllocated;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second), {allocated} bytes allocated"));
     }
 
     /// <summary>

@@ -49,9 +49,10 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.EndTextureMode();
         foreach (var camera in Camera.InDrawingOrder)
             DrawCamera(camera);
-        foreach (var canvas in Canvas.EnabledCanvases)
-            if (canvas.IsRootCanvas)
-                canvases.Draw(canvas, picture);
+        var enabled = Canvas.EnabledCanvases;
+        for (var i = 0; i < enabled.Count; i++)
+            if (enabled[i].IsRootCanvas)
+                canvases.Draw(enabled[i], picture);
 
         Raylib.EndBlendMode();
         meshes.EndFrame();

@@ -23,7 +23,7 @@ internal sealed class GlyphAtlases : IDisposable
     /// Draws glyphs whose pen positions and sizes are in units of <paramref name="pixelsPerUnit"/> screen pixels each,
     /// taken into the current projection's space by <paramref name="toWorld"/> when given.
     /// </summary>
-    public void Draw(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float pixelsPerUnit, Func<Vector3, Vector3>? toWorld = null)
+    public void Draw(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float pixelsPerUnit, Matrix4x4? toWorld = null)
     {
         if (glyphs.IsEmpty)
             return;
@@ -67,10 +67,10 @@ internal sealed class GlyphAtlases : IDisposable
         atlases.Clear();
     }
 
-    static UIVertex Corner(float x, float y, float u, float v, Color32 color, Func<Vector3, Vector3>? toWorld)
+    static UIVertex Corner(float x, float y, float u, float v, Color32 color, Matrix4x4? toWorld)
     {
         var position = new Vector3(x, y, 0f);
-        return new UIVertex(toWorld is null ? position : toWorld(position), color, new Vector2(u, v));
+        return new UIVertex(toWorld is { } world ? Vector3.Transform(position, world) : position, color, new Vector2(u, v));
     }
 
     GlyphAtlas Atlas(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float emPixels)

@@ -135,6 +135,6 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
         var world = Matrix4x4.CreateScale(text.UnitsPerPixel) * text.Transform.LocalToWorldMatrix;
         var scale = new Vector3(world.M21, world.M22, world.M23).Length();
         var distance = Vector3.Transform(text.Transform.Position, camera.WorldToCameraMatrix).Z;
-        glyphs.Draw(font, layout.Glyphs, scale * View.PixelsPerUnit(camera, distance), p => Vector3.Transform(p, world));
+        glyphs.Draw(font, layout.Glyphs, scale * View.PixelsPerUnit(camera, distance), world);
     }
 }
