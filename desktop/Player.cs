@@ -34,7 +34,7 @@ public static class Player
             AudioBackend.Current = audio;
             FirstScene.Register(options.Experience);
             DevScenes.Register();
-            var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
+            var loop = new EngineLoop(backend, backend.ClockSeconds);
             loop.Start(options.Scene ?? (options.Bench is null ? FirstScene.Name : BenchScene.Name));
             loop.Run();
         }

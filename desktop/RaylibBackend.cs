@@ -59,8 +59,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     public bool CloseRequested =>
         Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.FrameLimit;
 
-    /// <summary>Seconds since the window opened, the engine's real clock.</summary>
-    public static double ClockSeconds() => Raylib.GetTime();
+    /// <summary>
+    /// The engine's clock: seconds since the window opened, or with a fixed step, 1/60 s for every frame begun, so a
+    /// run gives the same frames however fast they draw.
+    /// </summary>
+    public double ClockSeconds() => options.FixedStep ? framesPolled / (double)DefaultFrameRate : Raylib.GetTime();
 
     public void Poll()
     {
@@ -159,8 +162,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     void ApplyFrameRate()
     {
-        // The bench measures drawing, not the frame limiter.
-        var wanted = options.Bench is not null ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        // The bench measures drawing, and a fixed step keeps its own time, neither waits for the frame limiter.
+        var wanted = options.Bench is not null || options.FixedStep ? 0
+            : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
         if (wanted == frameRate)
             return;
         frameRate = wanted;
