@@ -4,6 +4,7 @@ using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Game.Online;
 using Varnholt.Analytics.Sdk;
 using Varnholt.Services.Ads.Sdk;
 
@@ -24,7 +25,9 @@ public static class Player
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         AdsSdk.Current = new SimulatedAdNetwork();
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
-        var ranking = EmbeddedRanking.Start();
+        // The window opens while the service starts; the game's first online call waits for it.
+        var ranking = EmbeddedRanking.StartInBackground();
+        VriskCall.ServiceStarting = ranking;
         try
         {
             using var backend = new RaylibBackend(options, script);
@@ -40,7 +43,7 @@ public static class Player
         }
         finally
         {
-            ranking.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            EmbeddedRanking.Stop(ranking);
         }
     }
 }

@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
 using Raylib_cs;
+using WindowColor = Raylib_cs.Color;
 
 namespace Desktop;
 
@@ -29,6 +30,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     int framesDrawn;
     int frameRate;
     TimeSpan benchStart;
+    TimeSpan windowShown;
+    TimeSpan firstSceneShown;
     long benchAllocated;
     bool disposed;
 
@@ -46,6 +49,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: is there a display?");
+        // The window shows a cleared frame at once; the first scene is built and drawn after it.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(WindowColor.Black);
+        Raylib.EndDrawing();
+        windowShown = SinceProcessStart();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
@@ -86,6 +94,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         // The scripted mouse of the next frame looks for a colour in this one.
         picture = script?.NeedsPicture(framesPolled) == true ? ReadPicture() : null;
         Raylib.EndDrawing();
+        if (framesDrawn == 1)
+            firstSceneShown = SinceProcessStart();
         if (options.Bench is { } benchFrames)
             Measure(benchFrames);
     }
@@ -111,6 +121,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread() - benchAllocated;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second), {allocated} bytes allocated"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first frame {windowShown.TotalMilliseconds:F0} ms after the process started, the first scene's {firstSceneShown.TotalMilliseconds:F0} ms"));
     }
 
     /// <summary>
@@ -194,6 +206,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    static TimeSpan SinceProcessStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     static void SaveScreenshot(string path)
     {

@@ -13,6 +13,8 @@ public sealed class BenchWindowTests
 
             var report = Assert.Single(exit.OutputLines, line => line.StartsWith("mean frame time "));
             Assert.Matches(@"^mean frame time \d+\.\d\d ms over 240 frames \(\d+ frames per second\), 0 bytes allocated$", report);
+            Assert.Single(exit.OutputLines, line => System.Text.RegularExpressions.Regex.IsMatch(line,
+                @"^first frame \d+ ms after the process started, the first scene's \d+ ms$"));
         }
         finally
         {
