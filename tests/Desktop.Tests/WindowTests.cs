@@ -59,7 +59,7 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
     [WindowFact]
     public void After_the_boot_the_window_shows_Select_with_a_button_per_game()
     {
-        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"));
+        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"), "--fixed-step");
 
         Assert.Equal(((byte)28, (byte)36, (byte)56), Pixel(shot, 20, 20));
         // Arrows, Numbers, Flash, Beat and Tile from the top, each in its game's colour (a little darker under the pointer).
