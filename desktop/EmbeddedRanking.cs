@@ -4,9 +4,19 @@ using Ranking;
 
 namespace Desktop;
 
-/// <summary>The ranking service the player runs beside the game, so results rank on this machine.</summary>
+/// <summary>
+/// The ranking service the player runs beside the game, so results rank on this machine. When another
+/// player already owns the database (two players on one data directory) this one uses that player's
+/// service; when there is no service to be had, the game runs without ranking.
+/// </summary>
 static class EmbeddedRanking
 {
+    // Long enough for a player started at the same moment to open its database and listen.
+    static readonly TimeSpan OwnerWait = TimeSpan.FromSeconds(5);
+
+    // Nothing ever listens on port 0, so every call ends at once as no data.
+    const string Nowhere = "http://127.0.0.1:0";
+
     /// <summary>Starts the service off the main thread, so the window need not wait; a failed start is reported and leaves none.</summary>
     public static Task<RankingServer?> StartInBackground() => Task.Run<RankingServer?>(() =>
     {
@@ -28,25 +38,41 @@ static class EmbeddedRanking
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
-    public static RankingServer Start()
+    /// <summary>The service this player runs, or none when it uses another's or runs without.</summary>
+    public static RankingServer? Start()
     {
-        RankingServer server;
+        var database = Path.Combine(Application.PersistentDataPath, "ranking.db");
         try
         {
-            server = StartAt(VriskDef.URL);
+            var server = RankingServer.StartAsync(new RankingServerOptions
+            {
+                Url = VriskDef.URL,
+                FallBackToFreePort = true,
+                DatabasePath = database,
+            }).GetAwaiter().GetResult();
+            VriskDef.URL = server.BaseAddress.ToString();
+            return server;
         }
-        catch (IOException)
+        catch (DatabaseInUseException inUse)
         {
-            // Another player holds the usual port: take a free one and point the client at it.
-            server = StartAt("http://127.0.0.1:0");
+            if (RankingServer.FindRunningAsync(database, OwnerWait).GetAwaiter().GetResult() is { } running)
+            {
+                VriskDef.URL = running.ToString();
+                Console.Error.WriteLine($"Ranking: {database} belongs to another player; this one uses its service at {running}.");
+            }
+            else
+                RunWithout(inUse.Message);
         }
-        VriskDef.URL = server.BaseAddress.ToString();
-        return server;
+        catch (RankingStartException failed)
+        {
+            RunWithout(failed.Message);
+        }
+        return null;
     }
 
-    static RankingServer StartAt(string url) => RankingServer.StartAsync(new RankingServerOptions
+    static void RunWithout(string reason)
     {
-        Url = url,
-        DatabasePath = Path.Combine(Application.PersistentDataPath, "ranking.db"),
-    }).GetAwaiter().GetResult();
+        VriskDef.URL = Nowhere;
+        ErrorChannel.Report($"Ranking is off for this run: {reason}");
+    }
 }

@@ -1,11 +1,14 @@
 using Desktop.Ads;
 using Desktop.Audio;
+using Desktop.Native;
 using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Game.Online;
 using Varnholt.Analytics.Sdk;
+using Varnholt.Outra.Screenshot;
+using Varnholt.Outra.SocialHub;
 using Varnholt.Services.Ads.Sdk;
 
 namespace Desktop;
@@ -25,6 +28,10 @@ public static class Player
         PlayerPrefs.UseStore(new JsonFilePrefsStore(Path.Combine(Application.PersistentDataPath, "prefs.json")));
         AdsSdk.Current = new SimulatedAdNetwork();
         AnalyticsSdk.Current = new JsonLinesAnalyticsSdk(Path.Combine(Application.PersistentDataPath, "analytics"), RealtimeClock.Instance);
+        var activity = new DesktopShareActivity(Application.PersistentDataPath);
+        TextureWriter.Obj = new DesktopGallery(Application.PersistentDataPath);
+        TextureWriter.Context = activity;
+        AndroidNativeShareDriver.CurrentActivity = activity;
         // The window opens while the service starts; the game's first online call waits for it.
         var ranking = EmbeddedRanking.StartInBackground();
         VriskCall.ServiceStarting = ranking;

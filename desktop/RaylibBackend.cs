@@ -59,6 +59,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
         ButtonEvents.Install();
         renderer = new FrameRenderer();
+        RenderSurfaces.Use(renderer.Surfaces);
         ApplyFrameRate();
         // The first scene is built before the first frame polls; it sees the window's size already.
         FollowWindowSize();

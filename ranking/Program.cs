@@ -1,36 +1,55 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Ranking;
 
-// Runs the service alone: dotnet run --project ranking -- [--urls URL] [--db PATH]
-var url = "http://127.0.0.1:5080";
-var databasePath = RankingServerOptions.DefaultDatabasePath;
+// Runs the service alone: dotnet run --project ranking -- [--urls URL] [--db PATH] [--accounts-per-minute N]
+const string Usage = "usage: Ranking [--urls URL] [--db PATH] [--accounts-per-minute N]";
+var options = new RankingServerOptions { Url = "http://127.0.0.1:5080" };
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--urls" when i + 1 < args.Length:
-            url = args[++i];
+            options = options with { Url = args[++i] };
             break;
         case "--db" when i + 1 < args.Length:
-            databasePath = args[++i];
+            options = options with { DatabasePath = args[++i] };
+            break;
+        case "--accounts-per-minute" when i + 1 < args.Length
+            && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var perMinute) && perMinute > 0:
+            options = options with { NewAccountsPerMinute = perMinute };
+            i++;
             break;
         default:
-            Console.Error.WriteLine("usage: Ranking [--urls URL] [--db PATH]");
+            Console.Error.WriteLine(Usage);
             return 2;
     }
 }
 
-await using var server = await RankingServer.StartAsync(new RankingServerOptions { Url = url, DatabasePath = databasePath });
-Console.WriteLine($"Ranking service on {server.BaseAddress} with {Path.GetFullPath(databasePath)}");
-
-var stopping = new TaskCompletionSource();
-using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-await stopping.Task;
-return 0;
-
-void Stop(PosixSignalContext context)
+RankingServer server;
+try
 {
-    context.Cancel = true;
-    stopping.TrySetResult();
+    server = await RankingServer.StartAsync(options);
 }
+catch (RankingStartException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
+
+await using (server)
+{
+    Console.WriteLine($"Ranking service on {server.BaseAddress} with {Path.GetFullPath(options.DatabasePath)}");
+    var stopping = new TaskCompletionSource();
+    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+    await stopping.Task;
+
+    void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopping.TrySetResult();
+    }
+}
+
+return 0;

@@ -1,30 +1,42 @@
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Ranking.Rules;
 using Ranking.Store;
 using Ranking.Wire;
 
 namespace Ranking;
 
-/// <summary>The five calls of the service. A refused call gets HTTP 400 and an error reply, and changes nothing.</summary>
+/// <summary>
+/// The five calls of the service. A refused call gets an error reply and changes nothing: HTTP 400 for
+/// a bad request, 429 past the new-account limit, 503 when the database cannot take the write.
+/// </summary>
 internal static class RankingEndpoints
 {
     /// <summary>What the JSON writer sets, for replies written as ready bytes.</summary>
     private const string JsonContentType = "application/json; charset=utf-8";
 
-    public static void Map(IEndpointRouteBuilder routes, RankingStore store, TimeProvider clock)
+    public static void Map(IEndpointRouteBuilder routes, RankingStore store, AccountLimiter accounts, TimeProvider clock)
     {
         int Month() => MonthPeriod.Of(clock.GetUtcNow());
 
-        MapCall<LoginRequestModel>(routes, "/user/login/", async request =>
-            await store.Login(request.UserId) is { } login
-                ? new LoginResponseModel { UserId = login.UserId, Name = login.Name }
-                : Refusal(ErrorCode.BadRequest));
-
-        MapCall<RenameRequestModel>(routes, "/user/rename/", async request =>
+        MapCall<LoginRequestModel>(routes, "/user/login/", async (request, context) =>
         {
-            var name = PlayerName.Clean(request.Name);
-            if (name.Length == 0)
+            if (request.UserId.Length > 0 && !UserIdForm.IsWellFormed(request.UserId))
+            {
+                return Refusal(ErrorCode.BadRequest);
+            }
+
+            var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+            return await store.Login(request.UserId, () => accounts.TryTake(address)) is { } login
+                ? new LoginResponseModel { UserId = login.UserId, Name = login.Name }
+                : Refusal(ErrorCode.TooManyAccounts);
+        });
+
+        MapCall<RenameRequestModel>(routes, "/user/rename/", async (request, _) =>
+        {
+            if (PlayerName.Accept(request.Name) is not { } name)
             {
                 return Refusal(ErrorCode.InvalidName);
             }
@@ -34,7 +46,7 @@ internal static class RankingEndpoints
                 : Refusal(ErrorCode.UnknownUser);
         });
 
-        MapCall<RegisterRecordRequestModel>(routes, "/ranking/register/", async request =>
+        MapCall<RegisterRecordRequestModel>(routes, "/ranking/register/", async (request, _) =>
         {
             if (!PlayedResult.TryRead(request.Records, out var game, out var time))
             {
@@ -51,13 +63,13 @@ internal static class RankingEndpoints
                 : Refusal(ErrorCode.UnknownUser);
         });
 
-        MapCall<GetRecordRequestModel>(routes, "/ranking/get/", async request =>
+        MapCall<GetRecordRequestModel>(routes, "/ranking/get/", async (request, _) =>
             await store.GetRecords(request.UserId, Month()) is { } records
                 ? new GetRecordResponseModel { UserId = request.UserId, Records = records }
                 : Refusal(ErrorCode.UnknownUser));
 
         var topReply = new TopReply();
-        MapCall<RankingRequestModel>(routes, "/ranking/top/", async (_, response) =>
+        MapRawCall<RankingRequestModel>(routes, "/ranking/top/", async (_, response) =>
         {
             var json = topReply.JsonOf(await store.Top(Month()));
             response.StatusCode = StatusCodes.Status200OK;
@@ -66,23 +78,42 @@ internal static class RankingEndpoints
         });
     }
 
-    private static void MapCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, Task<BaseModel>> answer)
+    private static void MapCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, HttpContext, Task<BaseModel>> answer)
         where TRequest : BaseModel =>
-        MapCall<TRequest>(routes, path, async (request, response) => await WriteAsync(response, await answer(request)));
+        MapRawCall<TRequest>(routes, path, async (request, response) => await WriteAsync(response, await answer(request, response.HttpContext)));
 
-    private static void MapCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, HttpResponse, Task> respond)
+    private static void MapRawCall<TRequest>(IEndpointRouteBuilder routes, string path, Func<TRequest, HttpResponse, Task> respond)
         where TRequest : BaseModel
     {
         routes.MapPost(path, async context =>
         {
-            var request = await WireBody.ReadAsync<TRequest>(context.Request);
-            await (request is null ? WriteAsync(context.Response, Refusal(ErrorCode.BadRequest)) : respond(request, context.Response));
+            if (await WireBody.ReadAsync<TRequest>(context.Request) is not { } request)
+            {
+                await WriteAsync(context.Response, Refusal(ErrorCode.BadRequest));
+                return;
+            }
+
+            try
+            {
+                await respond(request, context.Response);
+            }
+            catch (StoreUnavailableException)
+            {
+                // Nothing of the call was stored; the store has reported why.
+                await WriteAsync(context.Response, Refusal(ErrorCode.Unavailable));
+            }
         });
     }
 
     private static Task WriteAsync(HttpResponse response, BaseModel reply)
     {
-        response.StatusCode = reply.Error == 0 ? StatusCodes.Status200OK : StatusCodes.Status400BadRequest;
+        response.StatusCode = (ErrorCode)reply.Error switch
+        {
+            ErrorCode.None => StatusCodes.Status200OK,
+            ErrorCode.TooManyAccounts => StatusCodes.Status429TooManyRequests,
+            ErrorCode.Unavailable => StatusCodes.Status503ServiceUnavailable,
+            _ => StatusCodes.Status400BadRequest,
+        };
         return response.WriteAsJsonAsync(reply, reply.GetType(), WireJson.Options, response.HttpContext.RequestAborted);
     }
 

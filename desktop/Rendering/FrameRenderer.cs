@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Raylib_cs;
+using Rect = Engine.Rect;
 using WindowColor = Raylib_cs.Color;
 
 namespace Desktop.Rendering;
@@ -21,6 +22,8 @@ internal sealed class FrameRenderer : IDisposable
     readonly MeshPass meshes;
     readonly WorldPass world;
     readonly CanvasPass canvases;
+    readonly ImageHooks hooks;
+    readonly Action<Camera, RenderTexture2D, Rect> drawCamera;
     RenderTexture2D picture;
 
     public FrameRenderer()
@@ -28,7 +31,13 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshPass(textures, lit);
         world = new WorldPass(textures, glyphs, cutoff, meshes);
         canvases = new CanvasPass(textures, glyphs, cutoff);
+        hooks = new ImageHooks(textures);
+        drawCamera = DrawCamera;
+        Surfaces = new GpuSurfaces(textures, () => picture);
     }
+
+    /// <summary>The engine's pixel reads and copies: the frame they read is the picture drawn last.</summary>
+    public GpuSurfaces Surfaces { get; }
 
     public void Draw()
     {
@@ -48,7 +57,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
         foreach (var camera in Camera.InDrawingOrder)
-            DrawCamera(camera);
+            hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, drawCamera);
         var enabled = Canvas.EnabledCanvases;
         for (var i = 0; i < enabled.Count; i++)
             if (enabled[i].IsRootCanvas)
@@ -78,10 +87,10 @@ internal sealed class FrameRenderer : IDisposable
             Raylib.UnloadRenderTexture(picture);
     }
 
-    void DrawCamera(Camera camera)
+    /// <summary>Draws what the camera sees into <paramref name="pixels"/> of <paramref name="target"/>.</summary>
+    void DrawCamera(Camera camera, RenderTexture2D target, Rect pixels)
     {
-        Raylib.BeginTextureMode(camera.TargetTexture is { } target ? textures.Surface(target) : picture);
-        var pixels = camera.PixelRect;
+        Raylib.BeginTextureMode(target);
         if (camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
         {
             View.Clip(true, pixels);

@@ -83,9 +83,9 @@ internal sealed class GlyphAtlases : IDisposable
             grown |= known.Add(glyph.CodePoint);
         if (atlases.TryGetValue((font, size), out var atlas) && !grown && AllIn(atlas, glyphs))
             return atlas;
-        atlas?.Dispose();
-        // The batch may still hold glyphs of the atlas about to go.
+        // The batch may still hold glyphs of the atlas about to go: they are drawn before it goes.
         Rlgl.DrawRenderBatchActive();
+        atlas?.Dispose();
         atlas = new GlyphAtlas(font, size, known);
         atlases[(font, size)] = atlas;
         return atlas;

@@ -18,6 +18,7 @@ public static class DevScenes
         (SphereScene.Name, _ => SphereScene.Build()),
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
+        (CaptureScene.Name, _ => CaptureScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);

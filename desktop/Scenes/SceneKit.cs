@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Varnholt.Core;
 using Rect = Engine.Rect;
 
 namespace Desktop.Scenes;
@@ -70,6 +71,20 @@ internal static class SceneKit
         button.OnClick.AddListener(onClick);
         Label("Caption", image.Transform, size / 2f, size, caption, 20, Color.Black);
         return button;
+    }
+
+    /// <summary>
+    /// The boot object with only <paramref name="essentials"/> as its modules: the kernel settings keep their cipher but
+    /// lose the game's start-up templates, so the game's own modules stay out of the scene.
+    /// </summary>
+    public static VBehaviour Boot(params GameObject[] essentials)
+    {
+        var kernel = Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
+        Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings { KeldorKey = kernel.KeldorKey, KeldorIV = kernel.KeldorIV });
+        var boot = new GameObject("V").AddComponent<VBehaviour>();
+        boot.TrRoot = boot.Transform;
+        boot.GoArrEssential = essentials;
+        return boot;
     }
 
     public static Texture2D Flat(int width, int height, Color color)

@@ -32,12 +32,7 @@ public static class WidgetsScene
 
     public static void Build()
     {
-        // These three modules alone, without the game's from the kernel settings' start-up templates.
-        var kernel = Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
-        Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings { KeldorKey = kernel.KeldorKey, KeldorIV = kernel.KeldorIV });
-        var boot = new GameObject("V").AddComponent<VBehaviour>();
-        boot.TrRoot = boot.Transform;
-        boot.GoArrEssential = [Module<StashelBehaviour>("Stashel"), Module<SonellBehaviour>("Sonell"), Module<TempraBehaviour>("Tempra")];
+        SceneKit.Boot(Module<StashelBehaviour>("Stashel"), Module<SonellBehaviour>("Sonell"), Module<TempraBehaviour>("Tempra"));
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = SceneKit.Canvas("Canvas");

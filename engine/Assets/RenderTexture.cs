@@ -1,11 +1,14 @@
 namespace Engine;
 
 /// <summary>
-/// An image a camera draws into. It holds no pixels here: the desktop backend keeps the drawing
-/// surface under <see cref="Texture.Id"/>, and the headless host draws nothing.
+/// An image a camera draws into. It holds no pixels here: the host keeps them on its surfaces, the desktop backend
+/// on the GPU under <see cref="Texture.Id"/>, the headless host in memory.
 /// </summary>
 public sealed class RenderTexture : Texture
 {
+    /// <summary>What <see cref="Texture2D.ReadPixels"/> reads; null for the frame drawn last.</summary>
+    public static RenderTexture? Active { get; set; }
+
     public RenderTexture(int width, int height, int depth = 24)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

@@ -108,6 +108,25 @@ public sealed class Texture2D : Texture
         colors.CopyTo(pixels, 0);
     }
 
+    /// <summary>
+    /// Copies whole pixels of <paramref name="source"/> (fractions dropped) from <see cref="RenderTexture.Active"/>, or
+    /// from the frame drawn last when none is active, to (<paramref name="destX"/>, <paramref name="destY"/>) here;
+    /// both are in the engine's pixel space, origin bottom-left. The area must lie inside both. Apply to show them.
+    /// </summary>
+    public void ReadPixels(Rect source, int destX, int destY)
+    {
+        int x = (int)source.X, y = (int)source.Y, areaWidth = (int)source.Width, areaHeight = (int)source.Height;
+        var from = RenderTexture.Active;
+        int fromWidth = from?.Width ?? Screen.Width, fromHeight = from?.Height ?? Screen.Height;
+        if (x < 0 || y < 0 || areaWidth < 0 || areaHeight < 0 || x + areaWidth > fromWidth || y + areaHeight > fromHeight)
+            throw new ArgumentOutOfRangeException(nameof(source), $"{source} is not inside the {fromWidth} x {fromHeight} source.");
+        if (destX < 0 || destY < 0 || destX + areaWidth > width || destY + areaHeight > height)
+            throw new ArgumentOutOfRangeException(nameof(destX), $"{areaWidth} x {areaHeight} at ({destX}, {destY}) is not inside the {width} x {height} texture.");
+        var area = RenderSurfaces.Current.Read(from, x, y, areaWidth, areaHeight);
+        for (var row = 0; row < areaHeight; row++)
+            Array.Copy(area, row * areaWidth, pixels, (destY + row) * width + destX, areaWidth);
+    }
+
     /// <summary>Hands the pixel changes made so far to the backend.</summary>
     public void Apply() => Revision++;
 

@@ -88,6 +88,7 @@ public static class World
         SystemInfo.Reset();
         Random.Reset();
         Resources.Reset();
+        RenderSurfaces.Reset();
         PlayerPrefs.Reset();
         Networking.WebTransport.Reset();
         Action[] hooks;

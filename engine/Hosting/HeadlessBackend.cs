@@ -1,6 +1,9 @@
 namespace Engine.Hosting;
 
-/// <summary>The backend without a window: it draws nothing and lets tests write the input feed when polled.</summary>
+/// <summary>
+/// The backend without a window: it draws nothing and lets tests write the input feed when polled. Its frame is the
+/// software frame buffer that tests paint; the camera image hooks run over it while drawing.
+/// </summary>
 public sealed class HeadlessBackend : IPlatformBackend
 {
     public bool CloseRequested { get; set; }
@@ -12,5 +15,10 @@ public sealed class HeadlessBackend : IPlatformBackend
 
     public void Poll() => Polled?.Invoke();
 
-    public void Render() => RenderCount++;
+    public void Render()
+    {
+        RenderCount++;
+        if (RenderSurfaces.Current is SoftwareSurfaces surfaces)
+            HeadlessImageHooks.Run(surfaces);
+    }
 }

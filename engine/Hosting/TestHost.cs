@@ -31,6 +31,9 @@ public sealed partial class TestHost : IDisposable
 
     public HeadlessBackend Backend { get; }
 
+    /// <summary>The drawn frame that screen reads see: the test paints it.</summary>
+    public SoftwareFrameBuffer Frame => ((SoftwareSurfaces)RenderSurfaces.Current).Frame;
+
     /// <summary>Seconds the clock advances between frames; 1/60 unless set.</summary>
     public float FrameStep { get; set; } = 1f / 60f;
 

@@ -14,4 +14,6 @@ internal enum JsonKind
     List,
     Dictionary,
     Record,
+    /// <summary>A class naming its derived classes with <c>JsonDerivedType</c>: a record tagged with the derived class it is.</summary>
+    Polymorphic,
 }

@@ -12,6 +12,8 @@ namespace Engine.Json;
 /// with text keys as an object of its entries. An absent text is written as "", an absent array or list as [] and
 /// an absent dictionary as {}. When reading, unknown members are ignored and missing ones keep the
 /// defaults the record's parameterless constructor sets; an empty or white-space text gives null.
+/// A class that names its derived classes with <c>JsonDerivedType</c> (text tags) holds any of them: each is written
+/// with its tag first, under "$type" unless <c>JsonPolymorphic</c> names another member, and read back by it.
 /// Malformed JSON, or JSON that does not fit the record, throws <see cref="FormatException"/>.
 /// </summary>
 public static class JsonMapper

@@ -18,6 +18,7 @@ internal static class JsonReading
         JsonKind.List => ReadList(element, shape, where),
         JsonKind.Dictionary => ReadDictionary(element, shape, where),
         JsonKind.Record => ReadRecord(element, shape, where),
+        JsonKind.Polymorphic => ReadTagged(element, shape, where),
         _ => throw new NotSupportedException($"{shape.Type} cannot be read from JSON."),
     };
 
@@ -38,6 +39,22 @@ internal static class JsonReading
             member.Field.SetValue(record, Read(property.Value, member.Shape, member.Name));
         }
         return record;
+    }
+
+    static object? ReadTagged(JsonElement element, JsonShape shape, string where)
+    {
+        if (element.ValueKind == JsonValueKind.Null)
+            return null;
+        Expect(element, JsonValueKind.Object, "an object", where);
+
+        var derived = shape.Derived;
+        if (!element.TryGetProperty(derived.TagName, out var tag))
+            return shape.CanCreate
+                ? ReadRecord(element, shape, where)
+                : throw new FormatException($"JSON member \"{where}\": {shape.Type.Name} needs \"{derived.TagName}\", one of {string.Join(", ", derived.Tags)}.");
+        if (tag.ValueKind != JsonValueKind.String || !derived.TryGetShape(tag.GetString()!, out var concrete))
+            throw new FormatException($"JSON member \"{where}\": {tag.GetRawText()} is not a kind of {shape.Type.Name} (one of {string.Join(", ", derived.Tags)}).");
+        return ReadRecord(element, concrete, where);
     }
 
     static object? ReadList(JsonElement element, JsonShape shape, string where)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 using Engine.Serialization;
 
 namespace Engine.Json;
@@ -13,6 +14,7 @@ internal sealed class JsonShape
     readonly Lazy<JsonMember[]> members;
     readonly Lazy<Dictionary<string, JsonMember>> membersByName;
     readonly Func<object>? create;
+    readonly Lazy<JsonDerivedTypes>? derived;
 
     public Type Type { get; }
 
@@ -24,17 +26,22 @@ internal sealed class JsonShape
     /// <summary>Fields of a record in writing order: base class first, declaration order.</summary>
     public JsonMember[] Members => members.Value;
 
+    /// <summary>The tagged derived classes of a polymorphic type, and the member name that carries the tag.</summary>
+    public JsonDerivedTypes Derived => derived!.Value;
+
     public static JsonShape Of(Type type) => cache.GetOrAdd(type, static t => new JsonShape(t));
 
     JsonShape(Type type)
     {
         Type = type;
         (Kind, Element) = Classify(type);
+        if (Kind == JsonKind.Polymorphic)
+            derived = new Lazy<JsonDerivedTypes>(() => JsonDerivedTypes.Of(type));
         // Members are resolved lazily so that a record may hold fields of its own type.
         members = new Lazy<JsonMember[]>(() => CollectMembers(type));
         membersByName = new Lazy<Dictionary<string, JsonMember>>(
             () => Members.ToDictionary(m => m.Name, StringComparer.Ordinal));
-        if (Kind == JsonKind.Record)
+        if (Kind == JsonKind.Record || (Kind == JsonKind.Polymorphic && !type.IsAbstract))
             create = Creator(type);
     }
 
@@ -43,6 +50,9 @@ internal sealed class JsonShape
 
     /// <summary>A new record with the defaults its parameterless constructor sets, if it has one.</summary>
     public object CreateRecord() => create!();
+
+    /// <summary>Whether an untagged object may be read as the polymorphic class itself.</summary>
+    public bool CanCreate => create is not null;
 
     static (JsonKind, JsonShape?) Classify(Type type)
     {
@@ -64,6 +74,8 @@ internal sealed class JsonShape
             return Sequence(JsonKind.List, type.GetGenericArguments()[0]);
         if (TextKeyedValueType(type) is { } valueType)
             return Sequence(JsonKind.Dictionary, valueType);
+        if (type.IsClass && type.IsDefined(typeof(JsonDerivedTypeAttribute), inherit: false))
+            return (JsonKind.Polymorphic, null);
         return IsRecord(type) ? (JsonKind.Record, null) : (JsonKind.Unsupported, null);
     }
 

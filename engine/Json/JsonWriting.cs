@@ -41,7 +41,10 @@ internal static class JsonWriting
                 WriteDictionary(text, (IDictionary?)value, shape.Element!, depth);
                 break;
             case JsonKind.Record:
-                WriteRecord(text, value, shape, depth);
+                WriteRecord(text, value, shape, depth, tag: null);
+                break;
+            case JsonKind.Polymorphic:
+                WriteTagged(text, value, shape, depth);
                 break;
             default:
                 throw new NotSupportedException($"{shape.Type} cannot be written as JSON.");
@@ -86,7 +89,20 @@ internal static class JsonWriting
         text.Append('}');
     }
 
-    static void WriteRecord(StringBuilder text, object? record, JsonShape shape, int depth)
+    static void WriteTagged(StringBuilder text, object? value, JsonShape shape, int depth)
+    {
+        if (value is null || value.GetType() == shape.Type)
+        {
+            WriteRecord(text, value, shape, depth, tag: null);
+            return;
+        }
+        var derived = shape.Derived;
+        if (!derived.TryGetTag(value.GetType(), out var tag))
+            throw new NotSupportedException($"{value.GetType().Name} is not one of the kinds {shape.Type.Name} names.");
+        WriteRecord(text, value, JsonShape.Of(value.GetType()), depth, (derived.TagName, tag));
+    }
+
+    static void WriteRecord(StringBuilder text, object? record, JsonShape shape, int depth, (string Name, string Value)? tag)
     {
         if (record is null)
         {
@@ -96,6 +112,13 @@ internal static class JsonWriting
         CheckDepth(depth);
         text.Append('{');
         var first = true;
+        if (tag is var (name, value))
+        {
+            WriteString(text, name);
+            text.Append(':');
+            WriteString(text, value);
+            first = false;
+        }
         foreach (var member in shape.Members)
         {
             if (!first)

@@ -2,12 +2,16 @@ namespace Engine.Networking;
 
 /// <summary>
 /// One HTTP request, sent off the main thread so the frame never waits for the network. Status,
-/// error text and the reply body (kept in memory) can be read once the operation returned by
-/// <see cref="SendWebRequest"/> is done. A request that gets no reply within <see cref="Timeout"/>
-/// ends as a connection error; so does an address that is not an absolute http or https one.
+/// error text and the reply body (kept in memory, at most <see cref="MaxReplyBytes"/>) can be read
+/// once the operation returned by <see cref="SendWebRequest"/> is done. A request that gets no reply
+/// within <see cref="Timeout"/> ends as a connection error; so do an address that is not an absolute
+/// http or https one and a reply body over the limit. Redirects are not followed: a redirect ends as a
+/// protocol error with no body.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    public const int MaxReplyBytes = 1024 * 1024;
+
     readonly List<(string Name, string Value)> headers = [];
     readonly CancellationTokenSource aborted = new();
     readonly bool decodeTexture;
@@ -134,8 +138,12 @@ public sealed class WebRequest : IDisposable
             using (message)
             using (var response = await WebTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token))
             {
-                var body = await response.Content.ReadAsByteArrayAsync(cancel.Token);
-                Reply(response, body);
+                if ((int)response.StatusCode is >= 300 and < 400)
+                    Redirected(response);
+                else if (await ReadLimited(response.Content, cancel.Token) is { } body)
+                    Reply(response, body);
+                else
+                    End(WebRequestResult.ConnectionError, $"The reply is larger than {MaxReplyBytes} bytes.");
             }
         }
         catch (OperationCanceledException)
@@ -148,6 +156,30 @@ public sealed class WebRequest : IDisposable
             // Whatever broke, there is no usable reply; the operation must still end.
             End(WebRequestResult.ConnectionError, e.Message);
         }
+    }
+
+    /// <summary>The body, or none once it passes <see cref="MaxReplyBytes"/>: reading stops there.</summary>
+    static async Task<byte[]?> ReadLimited(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > MaxReplyBytes)
+            return null;
+        await using var stream = await content.ReadAsStreamAsync(cancel);
+        using var body = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel)) > 0)
+        {
+            if (body.Length + read > MaxReplyBytes)
+                return null;
+            body.Write(chunk, 0, read);
+        }
+        return body.ToArray();
+    }
+
+    void Redirected(HttpResponseMessage response)
+    {
+        responseCode = (long)response.StatusCode;
+        End(WebRequestResult.ProtocolError, $"HTTP/{response.Version} {responseCode} {response.ReasonPhrase} (redirects are not followed)");
     }
 
     void Reply(HttpResponseMessage response, byte[] body)

@@ -5,8 +5,13 @@ internal static class WebTransport
 {
     public static readonly TimeSpan InitialTimeout = TimeSpan.FromSeconds(10);
 
-    // Time-outs are per request; the client's own would cut across them.
-    public static readonly HttpClient Client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    // Time-outs are per request; the client's own would cut across them. A redirect is never followed:
+    // it could take a request, and the secrets in its body, to any address, also in the clear.
+    public static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        AllowAutoRedirect = false,
+    })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };

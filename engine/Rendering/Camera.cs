@@ -233,6 +233,15 @@ public sealed class Camera : Behaviour
         keys.Clear();
     }
 
+    /// <summary>The image handlers of the camera's object that run, in component order.</summary>
+    internal void CollectImageHandlers(List<IRenderImageHandler> into)
+    {
+        into.Clear();
+        foreach (var component in GameObject.components)
+            if (component is IRenderImageHandler handler and not Behaviour { IsActiveAndEnabled: false })
+                into.Add(handler);
+    }
+
     protected internal override void OnEnable()
     {
         enabledCameras.Add(this);

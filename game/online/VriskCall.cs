@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Json;
+using Ranking.Rules;
 using Varnholt.Core;
 
 namespace Game.Online;
@@ -9,7 +10,7 @@ namespace Game.Online;
 /// The five calls of the ranking service. Each is a routine that posts one model through the
 /// resources module and hands on the reply, or none ("no data") when no usable reply came: no
 /// connection, the transport's time-out, a body that is not the reply model, a refusal, or no stored
-/// user id to send.
+/// user id to send. Only ids and names the service's own rules accept are sent or stored.
 /// </summary>
 public static class VriskCall
 {
@@ -30,14 +31,18 @@ public static class VriskCall
     /// <summary>The start of the service the calls go to, set while it may still be under way: calls wait for it, then take <see cref="VriskDef.URL"/>.</summary>
     public static Task? ServiceStarting { get; set; }
 
-    /// <summary>A fresh install keeps the id the service gives it; the service's name is stored at every login.</summary>
+    /// <summary>
+    /// A fresh install keeps the id the service gives it; the service's name is stored at every login. A
+    /// stored id the service would refuse is dropped for a fresh one.
+    /// </summary>
     public static IEnumerator Login(Action<LoginResponseModel?>? done = null)
     {
         var hasId = VriskUser.TryGetId(out var id);
         LoginResponseModel? reply = null;
-        // With an id stored the reply's id is never used, so a reply without one still brings the name.
+        // With an id stored the reply's id is never used, so a reply without one still brings the name;
+        // without, only an id of the service's own form is kept.
         yield return Post<LoginResponseModel>(PATH_LOGIN, Key.Shared, new LoginRequestModel(id), Release.AtOnce,
-            r => r.name is not null && (hasId || r.userId is { Length: > 0 }), r => reply = r);
+            r => r.name is { } name && PlayerName.Accept(name) == name && (hasId || UserIdForm.IsWellFormed(r.userId)), r => reply = r);
         if (reply is not null)
         {
             if (!hasId)
@@ -76,16 +81,21 @@ public static class VriskCall
     public static IEnumerator TopRanks(Action<RankingResponseModel?> done) =>
         Post(PATH_TOP_RANKS, Key.Shared, new RankingRequestModel(), Release.AtOnce, reply => reply.ranks is not null, done);
 
-    /// <summary>The sent name is stored once the service has taken it.</summary>
+    /// <summary>
+    /// Sends the name as the name rules leave it (trimmed, composed), and stores that once the service
+    /// has taken it; a name the rules refuse is not sent.
+    /// </summary>
     public static IEnumerator Rename(string name, Action<RenameResponseModel?>? done = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         RenameResponseModel? reply = null;
-        if (VriskUser.TryGetId(out var id))
-            yield return Post<RenameResponseModel>(PATH_RENAME, Key.Write, new RenameRequestModel(id, name), Release.AtOnce,
+        if (VriskUser.TryGetId(out var id) && PlayerName.Accept(name) is { } accepted)
+        {
+            yield return Post<RenameResponseModel>(PATH_RENAME, Key.Write, new RenameRequestModel(id, accepted), Release.AtOnce,
                 r => r.name is { Length: > 0 }, r => reply = r);
-        if (reply is not null)
-            VriskUser.StoreName(name);
+            if (reply is not null)
+                VriskUser.StoreName(accepted);
+        }
         done?.Invoke(reply);
     }
 

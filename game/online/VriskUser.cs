@@ -1,16 +1,24 @@
 using System.Security.Cryptography;
 using Engine;
+using Ranking.Rules;
 using Varnholt.Core;
 
 namespace Game.Online;
 
 /// <summary>
 /// The user id and name in the stored preferences, only ever Triple-DES-enciphered under their
-/// digest keys. A value that is missing or does not decipher counts as none.
+/// digest keys. A value that is missing or does not decipher counts as none, and so does an id that is
+/// not of the form the service issues.
 /// </summary>
 public static class VriskUser
 {
-    public static bool TryGetId(out string id) => TryGet(VriskDef.PP_KEY_USER_ID, out id);
+    public static bool TryGetId(out string id)
+    {
+        if (TryGet(VriskDef.PP_KEY_USER_ID, out id) && UserIdForm.IsWellFormed(id))
+            return true;
+        id = "";
+        return false;
+    }
 
     public static bool TryGetName(out string name) => TryGet(VriskDef.PP_KEY_USER_NAME, out name);
 

@@ -1,4 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Ranking.Rules;
 using Ranking.Wire;
 
 namespace Ranking.Store;
@@ -14,8 +17,10 @@ internal sealed class RankingStore : IAsyncDisposable
     /// <summary>Rows per ranking in the top ranks: as many as the ranking screen shows.</summary>
     public const int TopRows = 20;
 
+    /// <summary>How often the file is checked for having been deleted or replaced under the service.</summary>
+    public static readonly TimeSpan FileCheckInterval = TimeSpan.FromSeconds(2);
+
     private const string Schema = """
-        PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS users (
             id INTEGER PRIMARY KEY,
             secret_digest BLOB NOT NULL UNIQUE,
@@ -30,39 +35,65 @@ internal sealed class RankingStore : IAsyncDisposable
         DROP INDEX IF EXISTS times_by_time;
         """;
 
+    private readonly string databasePath;
+    private readonly ILogger log;
+    private readonly DatabaseLock ownership;
+    private readonly SqliteConnection connection;
     private readonly BatchedWriter writer;
     private readonly PeriodCache<TimeLadder> ladders;
     private readonly PeriodCache<List<RankRecord>> topLists;
     private readonly UserDirectory users;
+    private readonly Timer fileCheck;
     private int newestMonth;
 
-    public RankingStore(string databasePath)
+    /// <summary>
+    /// Takes the database's lock and opens (or makes) it; throws <see cref="DatabaseInUseException"/>
+    /// when another service holds it, <see cref="RankingStartException"/> when it cannot be used.
+    /// </summary>
+    public RankingStore(string databasePath, ILogger? log = null, WriteFaults? faults = null)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        this.databasePath = databasePath;
+        this.log = log ?? NullLogger.Instance;
+        ownership = DatabaseLock.Take(databasePath);
+        SqliteConnection? opened = null;
+        try
         {
-            DataSource = databasePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        Execute(connection, Schema);
-        // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
-        Execute(connection, "PRAGMA synchronous = NORMAL;");
-        // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
-        Execute(connection, "PRAGMA cache_size = -131072;");
-        writer = new BatchedWriter(connection, DropDerived);
+            opened = DatabaseFile.Open(databasePath, this.log);
+            Execute(opened, Schema);
+            // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
+            Execute(opened, "PRAGMA synchronous = NORMAL;");
+            // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
+            Execute(opened, "PRAGMA cache_size = -131072;");
+            writer = new BatchedWriter(opened, DropDerived, this.log, faults);
+        }
+        catch (SqliteException exception)
+        {
+            opened?.Dispose();
+            ownership.Dispose();
+            throw new RankingStartException($"The ranking database {databasePath} could not be prepared: {exception.Message}", exception);
+        }
+        catch
+        {
+            opened?.Dispose();
+            ownership.Dispose();
+            throw;
+        }
+
+        connection = opened;
         users = new UserDirectory(writer);
         ladders = new PeriodCache<TimeLadder>((game, period) => new TimeLadder(LoadTimes(game, period)));
         topLists = new PeriodCache<List<RankRecord>>(LoadTopList);
+        fileCheck = new Timer(_ => writer.Enqueue(CheckFile), null, FileCheckInterval, FileCheckInterval);
     }
 
     /// <summary>
-    /// Logs in; "" or a well-formed id the database does not know creates a user; none for an
-    /// id this service could not have issued.
+    /// Logs in; "" or a well-formed id the database does not know creates a user when
+    /// <paramref name="mayCreate"/> allows it. None for an id this service could not have issued, or
+    /// when a new user was not allowed.
     /// </summary>
-    public Task<(string UserId, string Name)?> Login(string userId)
+    public Task<(string UserId, string Name)?> Login(string userId, Func<bool> mayCreate)
     {
-        if (userId.Length > 0 && !UserSecret.IsWellFormed(userId))
+        if (userId.Length > 0 && !UserIdForm.IsWellFormed(userId))
         {
             return Task.FromResult<(string, string)?>(null);
         }
@@ -76,12 +107,17 @@ internal sealed class RankingStore : IAsyncDisposable
                 return (id, known.Name);
             }
 
+            if (!mayCreate())
+            {
+                return null;
+            }
+
             users.Add(key, UserSecret.NewId(), DefaultName);
             return (id, DefaultName);
         });
     }
 
-    /// <summary>Stores a cleaned, non-empty name; false when no user holds the id.</summary>
+    /// <summary>Stores a name the name rules accepted; false when no user holds the id.</summary>
     public Task<bool> Rename(string userId, string name)
     {
         if (KeyOf(userId) is not { } key)
@@ -154,7 +190,12 @@ internal sealed class RankingStore : IAsyncDisposable
             });
     }
 
-    public ValueTask DisposeAsync() => writer.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await fileCheck.DisposeAsync();
+        await writer.DisposeAsync();
+        ownership.Dispose();
+    }
 
     private static List<Rank>? TopFrom(int month, Func<int, int, List<RankRecord>?> listOf)
     {
@@ -191,6 +232,23 @@ internal sealed class RankingStore : IAsyncDisposable
             ladders.DropMonthsBefore(month - 1);
             topLists.DropMonthsBefore(month - 1);
         }
+    }
+
+    /// <summary>
+    /// Writes to a file that was deleted or replaced would be lost at the next start, so from then on
+    /// they are refused; reads go on from what is open.
+    /// </summary>
+    private bool CheckFile()
+    {
+        if (DatabaseFile.HasMoved(connection))
+        {
+            fileCheck.Change(Timeout.Infinite, Timeout.Infinite);
+            writer.Refuse($"The ranking database {databasePath} was deleted or replaced while in use.");
+            log.LogError("The ranking database {Path} was deleted or replaced while in use; writes are refused until the service is started again.", databasePath);
+            return true;
+        }
+
+        return false;
     }
 
     private void DropDerived()

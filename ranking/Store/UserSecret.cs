@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Ranking.Rules;
 
 namespace Ranking.Store;
 
@@ -9,13 +10,8 @@ namespace Ranking.Store;
 /// </summary>
 internal static class UserSecret
 {
-    private const int IdBytes = 16;
-
-    public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(IdBytes));
-
-    /// <summary>Whether the id has the form <see cref="NewId"/> gives: a guessable id would be a weak credential.</summary>
-    public static bool IsWellFormed(string userId) =>
-        userId.Length == IdBytes * 2 && userId.All(digit => char.IsAsciiDigit(digit) || digit is >= 'a' and <= 'f');
+    /// <summary>An id of <see cref="UserIdForm"/>: a guessable id would be a weak credential.</summary>
+    public static string NewId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(UserIdForm.Length / 2));
 
     public static byte[] Digest(string userId) => SHA256.HashData(Encoding.UTF8.GetBytes(userId));
 }

@@ -1,6 +1,6 @@
 namespace Ranking.Wire;
 
-/// <summary>The <c>error</c> member of a refused request's reply (sent with HTTP 400).</summary>
+/// <summary>The <c>error</c> member of a refused request's reply.</summary>
 public enum ErrorCode
 {
     None = 0,
@@ -11,9 +11,15 @@ public enum ErrorCode
     /// <summary>No user holds the given id.</summary>
     UnknownUser = 2,
 
-    /// <summary>The name is empty once cleaned.</summary>
+    /// <summary>The name rules refuse the name.</summary>
     InvalidName = 3,
 
     /// <summary>The time is not finite, at most 0 or over 3,600 s.</summary>
     InvalidScore = 4,
+
+    /// <summary>The database cannot take writes now (full disk, read-only or vanished file); sent with HTTP 503.</summary>
+    Unavailable = 5,
+
+    /// <summary>The client's address has made as many new accounts as it may for now; sent with HTTP 429.</summary>
+    TooManyAccounts = 6,
 }

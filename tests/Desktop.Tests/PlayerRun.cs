@@ -18,6 +18,26 @@ internal static class PlayerRun
         return exit;
     }
 
+    /// <summary>Starts two players at the same moment on one display and expects both to end well.</summary>
+    public static (PlayerExit First, PlayerExit Second) RunTogether(string[] first, string[] second)
+    {
+        var folder = Directory.CreateTempSubdirectory("varnholt-together-").FullName;
+        try
+        {
+            var player = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
+            var secondRun = $"dotnet {string.Join(' ', second.Prepend(player).Select(Quoted))} > {folder}/out 2> {folder}/err; echo $? > {folder}/code";
+            var firstExit = Exit(first, alongside: secondRun);
+            var secondExit = new PlayerExit(int.Parse(File.ReadAllText($"{folder}/code")), File.ReadAllText($"{folder}/out"), File.ReadAllText($"{folder}/err"));
+            foreach (var exit in new[] { firstExit, secondExit })
+                Assert.True(exit.Code == 0, $"A player exited with {exit.Code}.\n{exit.Output}\n{exit.Errors}");
+            return (firstExit, secondExit);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <param name="window">False runs the player without a display, for what it does before opening a window.</param>
     /// <param name="alongside">A shell command run on the player's display while it runs, such as xdotool's.</param>
     public static PlayerExit Exit(string[] playerArgs, bool window = true, string? alongside = null)
@@ -46,4 +66,6 @@ internal static class PlayerRun
         process.WaitForExit();
         return new PlayerExit(process.ExitCode, output.Result, errors.Result);
     }
+
+    static string Quoted(string argument) => "'" + argument.Replace("'", "'\\''") + "'";
 }

@@ -9,11 +9,14 @@ namespace Ranking.Tests;
 internal sealed class LiveService : IAsyncDisposable
 {
     private readonly string folder;
+    private readonly RankingServerOptions options;
     private RankingServer server;
+    private bool running = true;
 
-    private LiveService(string folder, RankingServer server, ManualClock clock)
+    private LiveService(string folder, RankingServerOptions options, RankingServer server, ManualClock clock)
     {
         this.folder = folder;
+        this.options = options;
         this.server = server;
         Clock = clock;
         Http = new HttpClient { BaseAddress = server.BaseAddress };
@@ -23,20 +26,54 @@ internal sealed class LiveService : IAsyncDisposable
 
     public HttpClient Http { get; private set; }
 
-    public static async Task<LiveService> StartAsync()
+    public string Folder => folder;
+
+    public string DatabasePath => Path.Combine(folder, "ranking.db");
+
+    public Uri BaseAddress => server.BaseAddress;
+
+    /// <summary>New accounts unlimited: most tests make many users from the one loopback address.</summary>
+    public static RankingServerOptions Defaults { get; } = new() { NewAccountsPerMinute = 1_000_000 };
+
+    /// <summary>
+    /// With <paramref name="options"/> (else <see cref="Defaults"/>) but a database of its own, which
+    /// <paramref name="prepare"/> may put in place first, and a manual clock.
+    /// </summary>
+    public static async Task<LiveService> StartAsync(RankingServerOptions? options = null, Func<string, Task>? prepare = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ranking-tests-" + Guid.NewGuid().ToString("N"));
+        var folder = Directory.CreateTempSubdirectory("ranking-tests-").FullName;
         var clock = new ManualClock(new DateTimeOffset(2025, 1, 15, 12, 0, 0, TimeSpan.Zero));
-        return new LiveService(folder, await StartServerAsync(folder, clock), clock);
+        var used = (options ?? Defaults) with
+        {
+            DatabasePath = Path.Combine(folder, "ranking.db"),
+            TimeProvider = clock,
+        };
+        if (prepare is not null)
+        {
+            await prepare(used.DatabasePath);
+        }
+
+        return new LiveService(folder, used, await RankingServer.StartAsync(used), clock);
     }
 
     /// <summary>Stops the server and starts a new one on the same database, as after a reboot.</summary>
     public async Task RestartAsync()
     {
-        Http.Dispose();
-        await server.DisposeAsync();
-        server = await StartServerAsync(folder, Clock);
+        await StopAsync();
+        server = await RankingServer.StartAsync(options);
+        running = true;
         Http = new HttpClient { BaseAddress = server.BaseAddress };
+    }
+
+    /// <summary>Stops the server, leaving its database for another; <see cref="RestartAsync"/> brings it back.</summary>
+    public async Task StopAsync()
+    {
+        Http.Dispose();
+        if (running)
+        {
+            running = false;
+            await server.DisposeAsync();
+        }
     }
 
     public async Task<(HttpStatusCode Status, string Body)> PostRawAsync(string path, string body)
@@ -96,17 +133,9 @@ internal sealed class LiveService : IAsyncDisposable
     public static JsonArray RowsOf(JsonArray ranks, int gameCode, int termCode) =>
         RecordOf(ranks, gameCode, termCode)["rankRecords"]!.AsArray();
 
-    private static Task<RankingServer> StartServerAsync(string folder, ManualClock clock) =>
-        RankingServer.StartAsync(new RankingServerOptions
-        {
-            DatabasePath = Path.Combine(folder, "ranking.db"),
-            TimeProvider = clock,
-        });
-
     public async ValueTask DisposeAsync()
     {
-        Http.Dispose();
-        await server.DisposeAsync();
+        await StopAsync();
         Directory.Delete(folder, recursive: true);
     }
 }

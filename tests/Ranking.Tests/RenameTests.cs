@@ -6,16 +6,23 @@ namespace Ranking.Tests;
 
 public sealed class RenameTests : ServiceTest
 {
+    public static TheoryData<string, string> Accepted => new()
+    {
+        { "  Alice \t", "Alice" },
+        { "Cafe\u0301", "Caf\u00E9" },
+        { "やまだたろう", "やまだたろう" },
+        { "山田\u3000花子", "山田\u3000花子" },
+        { "\uD83D\uDC4D\uD83C\uDFFD", "\uD83D\uDC4D\uD83C\uDFFD" },
+        { "\u2764\uFE0F", "\u2764\uFE0F" },
+        { "ABCDEFGHIJKLMNOP", "ABCDEFGHIJKLMNOP" },
+        // 16 characters of four bytes each: at both limits.
+        { string.Concat(Enumerable.Repeat("\U00020BB7", 16)), string.Concat(Enumerable.Repeat("\U00020BB7", 16)) },
+        { "x\u0301\u0302\u0303\u0304", "x\u0301\u0302\u0303\u0304" },
+    };
+
     [Theory]
-    [InlineData("  Alice \t", "Alice")]
-    [InlineData("Al\u0000i\u001Fce\u007F", "Alice")]
-    [InlineData("Cafe\u0301", "Caf\u00E9")]
-    [InlineData("ABCDEFGHIJKLMNOPQRS", "ABCDEFGHIJKLMNOP")]
-    [InlineData("ABCDEFGHIJKLMNO PQ", "ABCDEFGHIJKLMNO")]
-    [InlineData("やまだたろう", "やまだたろう")]
-    [InlineData("あいうえおかきくけこさしすせそたちつてと", "あいうえおかきくけこさしすせそた")]
-    [InlineData("\uD83D\uDC4D\uD83C\uDFFD", "\uD83D\uDC4D\uD83C\uDFFD")]
-    public async Task StoresTheCleanedName(string sent, string stored)
+    [MemberData(nameof(Accepted))]
+    public async Task StoresTheTrimmedComposedName(string sent, string stored)
     {
         var (userId, _) = await Service.LoginAsync();
 
@@ -25,11 +32,46 @@ public sealed class RenameTests : ServiceTest
         Assert.Equal(stored, (await Service.LoginAsync(userId)).Name);
     }
 
+    public static TheoryData<string> Refused => new()
+    {
+        "",
+        "   ",
+        "\u0007\u001B\r\n",
+        "Al\u0000i\u001Fce\u007F",
+        // Over the length, no longer cut.
+        "ABCDEFGHIJKLMNOPQ",
+        "ABCDEFGHIJKLMNO PQ",
+        "あいうえおかきくけこさしすせそたちつてと",
+        // Sixteen characters, but too many bytes.
+        string.Concat(Enumerable.Repeat("\uD83D\uDC4D\uD83C\uDFFD", 16)),
+        string.Concat(Enumerable.Repeat("x\u0301\u0302", 16)),
+        // Stacked marks.
+        "x\u0301\u0302\u0303\u0304\u0305",
+        "Z" + string.Concat(Enumerable.Repeat("\u0336", 30)),
+        // Format characters: zero-width, bidirectional overrides and isolates, byte-order mark, soft hyphen.
+        "Bob\u200B",
+        "Bo\u200Db",
+        "\u202Egnp.exe",
+        "A\u2066B\u2069",
+        "\uFEFFBob",
+        "Bo\u00ADb",
+        // Private use, noncharacters.
+        "A\uE000",
+        "A\uFFFE",
+        "A\uFDD0",
+        "A\U0010FFFF",
+        // Blank: marks alone, fillers and blank patterns that draw as nothing.
+        "\u0301",
+        "\u3000",
+        "\u3164",
+        "\u115F\u1160",
+        "\u2800\u2800",
+        "Bob\u3164",
+    };
+
     [Theory]
-    [InlineData("")]
-    [InlineData("   ")]
-    [InlineData("\u0007\u001B\r\n")]
-    public async Task NameEmptyOnceCleanedIsRefusedAndTheOldNameKept(string sent)
+    [MemberData(nameof(Refused))]
+    public async Task NamesTheRulesRefuseGetAnErrorAndTheOldNameIsKept(string sent)
     {
         var userId = await Service.NewUserAsync("Kept");
 
@@ -38,6 +80,18 @@ public sealed class RenameTests : ServiceTest
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
         Assert.Equal(3, (int)JsonNode.Parse(body)!["error"]!);
+        Assert.Equal("Kept", (await Service.LoginAsync(userId)).Name);
+    }
+
+    [Fact]
+    public async Task ABrokenSurrogateIsRefusedAsABadBody()
+    {
+        var userId = await Service.NewUserAsync("Kept");
+
+        var (status, body) = await Service.PostRawAsync("/user/rename/", $$"""{"command":0,"error":0,"userId":"{{userId}}","name":"A\uD800"}""");
+
+        Assert.Equal(HttpStatusCode.BadRequest, status);
+        Assert.NotEqual(0, (int)JsonNode.Parse(body)!["error"]!);
         Assert.Equal("Kept", (await Service.LoginAsync(userId)).Name);
     }
 

@@ -8,8 +8,11 @@ namespace TestSupport;
 /// <summary>One request as it arrived: header names lower-cased, the body as raw bytes.</summary>
 sealed record LoopbackRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers, byte[] Body);
 
-/// <summary>A reply to send; no body sends "Content-Length: 0".</summary>
-sealed record LoopbackReply(int Status, byte[]? Body = null)
+/// <summary>
+/// A reply to send, with any further header lines; no body sends "Content-Length: 0". Without
+/// <paramref name="WithLength"/> the body's end is the connection's close.
+/// </summary>
+sealed record LoopbackReply(int Status, byte[]? Body = null, string[]? Headers = null, bool WithLength = true)
 {
     public static LoopbackReply Text(int status, string body) => new(status, Encoding.UTF8.GetBytes(body));
 }
@@ -90,7 +93,10 @@ sealed class LoopbackHttpServer : IDisposable
             if (reply(request) is not { } answer)
                 return;
             var body = answer.Body ?? [];
-            var head = $"HTTP/1.1 {answer.Status} {Reason(answer.Status)}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+            var lines = (answer.Headers ?? []).Append("Connection: close");
+            if (answer.WithLength)
+                lines = lines.Append($"Content-Length: {body.Length}");
+            var head = $"HTTP/1.1 {answer.Status} {Reason(answer.Status)}\r\n{string.Concat(lines.Select(line => line + "\r\n"))}\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
             await stream.WriteAsync(body, stop.Token);
             client.Dispose();
@@ -140,6 +146,7 @@ sealed class LoopbackHttpServer : IDisposable
     {
         200 => "OK",
         204 => "No Content",
+        302 => "Found",
         404 => "Not Found",
         500 => "Internal Server Error",
         _ => "Status",

@@ -25,7 +25,7 @@ await using (var store = new RankingStore(databasePath))
     await Parallel.ForAsync(0, users, new ParallelOptions { MaxDegreeOfParallelism = clients }, async (i, _) =>
     {
         var random = new Random(i);
-        ids[i] = (await store.Login(""))!.Value.UserId;
+        ids[i] = (await store.Login("", () => true))!.Value.UserId;
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
             await store.Register(ids[i], game, 5 + (float)random.NextDouble() * 55, month);

@@ -129,4 +129,35 @@ public class WebRequestTests
         if (image)
             Assert.Equal(new Color32(255, 0, 0, 255), request.Texture!.GetPixels32()[1]);
     }
+
+    [Fact]
+    public void ARedirectIsNotFollowedAndLeavesNoBody()
+    {
+        using var host = Host();
+        using var target = new LoopbackHttpServer(LoopbackReply.Text(200, "{\"taken\":1}"));
+        using var server = new LoopbackHttpServer(new LoopbackReply(302, "{\"userId\":\"x\"}"u8.ToArray(), [$"Location: {target.Url("/user/login/")}"]));
+        using var request = Post(server.Url("/user/login/"), "{\"userId\":\"secret\"}");
+
+        SendAndWait(host, request);
+
+        Assert.Equal((WebRequestResult.ProtocolError, 302L, 0), (request.Result, request.ResponseCode, request.Data.Length));
+        Assert.Contains("redirects are not followed", request.Error);
+        Assert.Empty(target.Received);
+    }
+
+    [Theory]
+    [InlineData(WebRequest.MaxReplyBytes, true, WebRequestResult.Success)]
+    [InlineData(WebRequest.MaxReplyBytes + 1, true, WebRequestResult.ConnectionError)]
+    [InlineData(WebRequest.MaxReplyBytes, false, WebRequestResult.Success)]
+    [InlineData(WebRequest.MaxReplyBytes + 1, false, WebRequestResult.ConnectionError)]
+    public void ARepliedBodyOverOneMebibyteIsNotRead(int size, bool withLength, WebRequestResult result)
+    {
+        using var host = Host();
+        using var server = new LoopbackHttpServer(new LoopbackReply(200, new byte[size], WithLength: withLength));
+        using var request = Post(server.Url("/ranking/top/"), "{}");
+
+        SendAndWait(host, request);
+
+        Assert.Equal((result, result == WebRequestResult.Success ? size : 0), (request.Result, request.Data.Length));
+    }
 }

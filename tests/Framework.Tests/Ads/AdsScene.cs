@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Hosting;
 using Framework.Tests.Kernel;
 using Framework.Tests.Screens;
@@ -29,12 +28,7 @@ sealed class AdsScene : IDisposable
             AnalyticsSdk.Current = analyticsSdk ?? AnalyticsSdk.Current;
         },
             () => KernelScene.Module<StashelBehaviour>("Stashel"),
-            () =>
-            {
-                var go = KernelScene.Module<TempraBehaviour>("Tempra");
-                go.GetComponent<TempraBehaviour>()!.Domain.Clock = Clock;
-                return go;
-            },
+            () => TempraModule.On(Clock),
             () => KernelScene.Module<AnalyticsBehaviour>("Analytics"),
             () => KernelScene.Module<AdsBehaviour>("Ads"));
         Host.StepUntil(() => Module?.CurrentState is AdsStateRun && V.Domain<Varnholt.Analytics.Analytics>()?.CurrentState is AnalyticsStateWork

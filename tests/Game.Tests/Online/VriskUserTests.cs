@@ -14,7 +14,7 @@ public class VriskUserTests
 
     [Theory]
     [InlineData("0123456789abcdef0123456789abcdef", "ゆうしゃ")]
-    [InlineData("ab", "Player 12345678")]
+    [InlineData("ffffffffffffffffffffffffffffffff", "Player 12345678")]
     public void StoresOnlyEncipheredUnderDigestKeys(string id, string name)
     {
         VriskUser.StoreId(id);
@@ -29,14 +29,16 @@ public class VriskUserTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("")]
-    [InlineData("not base64!")]
-    [InlineData("AAAAAAAAAAA=")]
-    public void MissingOrDamagedIdCountsAsNone(string? stored)
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("not base64!", false)]
+    [InlineData("AAAAAAAAAAA=", false)]
+    [InlineData("ab", true)]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF", true)]
+    public void MissingDamagedOrForeignIdCountsAsNone(string? stored, bool enciphered)
     {
         if (stored is not null)
-            PlayerPrefs.SetString(VriskDef.PP_KEY_USER_ID, stored);
+            PlayerPrefs.SetString(VriskDef.PP_KEY_USER_ID, enciphered ? TDES.Encrypt(stored) : stored);
 
         Assert.False(VriskUser.TryGetId(out var id));
         Assert.Equal("", id);

@@ -1,0 +1,6 @@
+namespace Varnholt.Outra.Permission;
+
+public enum PermissionType
+{
+    Camera = 0,
+}
