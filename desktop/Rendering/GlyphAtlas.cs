@@ -100,7 +100,9 @@ internal sealed class GlyphAtlas : IDisposable
         if (pages.Count == 0 || !pages[^1].TryPlace(image.Width, image.Height, out var left, out var top))
         {
             pages.Add(new GlyphPage());
-            pages[^1].TryPlace(image.Width, image.Height, out left, out top);
+            // Only a glyph wider than a page fits on none.
+            if (!pages[^1].TryPlace(image.Width, image.Height, out left, out top))
+                return;
         }
         pages[^1].Write(left, top, image.Width, image.Height, (byte*)image.Data);
         glyphs.TryAdd(info.Value, new Glyph(pages.Count - 1, left, top, image.Width, image.Height, info.OffsetX, info.OffsetY));

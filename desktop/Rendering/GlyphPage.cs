@@ -3,9 +3,8 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One texture of an atlas and a copy of its pixels. Glyphs are packed in rows left to right, top down, each with a
-/// clear margin; the page grows taller while there is room to, keeping what it holds where it is, and refuses a glyph
-/// only at its largest height.
+/// One texture of an atlas and a copy of its pixels, filled as <see cref="GlyphPacking"/> places glyphs; growing
+/// taller keeps what the page holds where it is.
 /// </summary>
 internal sealed class GlyphPage : IDisposable
 {
@@ -14,8 +13,8 @@ internal sealed class GlyphPage : IDisposable
     const int FirstHeight = 64;
     const int LargestHeight = 1024;
 
+    readonly GlyphPacking packing = new(Width, FirstHeight, LargestHeight, Padding);
     byte[] pixels = new byte[Width * FirstHeight * 4];
-    int x = Padding, y = Padding, rowHeight;
     int dirtyTop = int.MaxValue, dirtyBottom;
 
     public GlyphPage() => TextureId = Load(FirstHeight);
@@ -24,20 +23,13 @@ internal sealed class GlyphPage : IDisposable
 
     public int Height { get; private set; } = FirstHeight;
 
-    /// <summary>Finds room for a glyph of this size: on the current row, else on a new one; false when the page is full.</summary>
+    /// <summary>Finds room for a glyph of this size; false when the page is full.</summary>
     public bool TryPlace(int width, int height, out int left, out int top)
     {
-        (left, top) = (0, 0);
-        int atX = x, atY = y, row = rowHeight;
-        if (atX + width + Padding > Width)
-            (atX, atY, row) = (Padding, atY + row + 2 * Padding, 0);
-        var bottom = atY + height + Padding;
-        if (bottom > LargestHeight || width + 2 * Padding > Width)
+        if (!packing.TryPlace(width, height, out left, out top))
             return false;
-        if (bottom > Height)
-            Grow(bottom);
-        (left, top) = (atX, atY);
-        (x, y, rowHeight) = (atX + width + 2 * Padding, atY, Math.Max(row, height));
+        if (packing.Height != Height)
+            Grow(packing.Height);
         return true;
     }
 
@@ -69,11 +61,8 @@ internal sealed class GlyphPage : IDisposable
     public void Dispose() => Rlgl.UnloadTexture(TextureId);
 
     // Rows keep their place in a taller copy; the batch may still hold quads of the old texture.
-    void Grow(int needed)
+    void Grow(int height)
     {
-        var height = Height;
-        while (height < needed)
-            height *= 2;
         Array.Resize(ref pixels, Width * height * 4);
         Rlgl.DrawRenderBatchActive();
         Rlgl.UnloadTexture(TextureId);
