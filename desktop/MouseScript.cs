@@ -7,30 +7,36 @@ namespace Desktop;
 /// <summary>
 /// A scripted left mouse button for automated runs, one event a line: <c>frame 30 down 270 480</c>,
 /// <c>frame 32 move 300 480</c>, <c>frame 34 up 300 480</c>. Frames count from 0; positions are window pixels
-/// from the top-left. A colour in place of the position, <c>frame 40 down #FF00FF</c>, means the middle of where
-/// that colour shows in the picture drawn just before; where it shows nowhere, the event is passed over.
+/// from the top-left. A colour in place of the position, <c>frame 40 down #FF00FF</c>, means the middle of the largest
+/// patch of that colour in the picture drawn just before; where no patch larger than a glyph shows, the event is passed over.
+/// <c>frame 90 shot select.png</c> saves the picture of that frame, beside the script when the path is relative.
 /// Blank lines and lines starting with # are skipped. Events apply when their frame polls.
 /// </summary>
 public sealed class MouseScript
 {
     readonly MouseScriptEvent[] events;
+    readonly (int Frame, string Path)[] shots;
     int next;
 
-    MouseScript(MouseScriptEvent[] events) => this.events = events;
+    MouseScript(MouseScriptEvent[] events, (int Frame, string Path)[] shots) => (this.events, this.shots) = (events, shots);
 
     public IReadOnlyList<MouseScriptEvent> Events => events;
+
+    /// <summary>The pictures to save, each with the frame it shows.</summary>
+    public IReadOnlyList<(int Frame, string Path)> Shots => shots;
 
     /// <summary>Where the scripted mouse is and whether its button is held.</summary>
     public Vector2 Position { get; private set; }
 
     public bool ButtonHeld { get; private set; }
 
-    public static MouseScript Load(string path) => Parse(File.ReadAllLines(path));
+    public static MouseScript Load(string path) => Parse(File.ReadAllLines(path), Path.GetDirectoryName(Path.GetFullPath(path)));
 
-    /// <summary>Throws <see cref="FormatException"/> naming the first bad line.</summary>
-    public static MouseScript Parse(IEnumerable<string> lines)
+    /// <summary>Throws <see cref="FormatException"/> naming the first bad line; shots' relative paths are taken from <paramref name="folder"/>.</summary>
+    public static MouseScript Parse(IEnumerable<string> lines, string? folder = null)
     {
         var parsed = new List<MouseScriptEvent>();
+        var shots = new List<(int, string)>();
         var number = 0;
         foreach (var raw in lines)
         {
@@ -38,13 +44,21 @@ public sealed class MouseScript
             var line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
-            var scriptEvent = ParseLine(line) ?? throw new FormatException($"Input script line {number}: expected \"frame N down|move|up X Y\" or \"frame N down|move|up #RRGGBB\", got \"{line}\".");
+            if (Shot(line) is { } shot)
+            {
+                shots.Add((shot.Frame, folder is null ? shot.Path : Path.Combine(folder, shot.Path)));
+                continue;
+            }
+            var scriptEvent = ParseLine(line) ?? throw new FormatException($"Input script line {number}: expected \"frame N down|move|up X Y\", \"frame N down|move|up #RRGGBB\" or \"frame N shot FILE\", got \"{line}\".");
             if (parsed.Count > 0 && scriptEvent.Frame < parsed[^1].Frame)
                 throw new FormatException($"Input script line {number}: frame {scriptEvent.Frame} comes before frame {parsed[^1].Frame}.");
             parsed.Add(scriptEvent);
         }
-        return new MouseScript([.. parsed]);
+        return new MouseScript([.. parsed], [.. shots]);
     }
+
+    /// <summary>The pictures to save when frame <paramref name="frame"/> is drawn.</summary>
+    public IEnumerable<string> ShotsAt(int frame) => shots.Where(shot => shot.Frame == frame).Select(shot => shot.Path);
 
     /// <summary>Whether an event that applies at <paramref name="frame"/> looks for a colour in the picture.</summary>
     public bool NeedsPicture(int frame)
@@ -98,6 +112,15 @@ public sealed class MouseScript
             || !float.IsFinite(x) || !float.IsFinite(y))
             return null;
         return new MouseScriptEvent(frame, action.Value, new Vector2(x, y));
+    }
+
+    static (int Frame, string Path)? Shot(string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words is ["frame", var number, "shot", var path]
+            && int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var frame)
+            ? (frame, path)
+            : null;
     }
 
     /// <summary>"#RRGGBB"; none for anything else.</summary>

@@ -8,6 +8,9 @@ public sealed class Picture
     /// <summary>How far each channel may stray from the colour looked for, for smoothing at the edges of shapes.</summary>
     public const int Tolerance = 8;
 
+    /// <summary>The smallest patch a colour event presses, as a share of the picture: well above a glyph of text.</summary>
+    public const double MinimumPatchShare = 0.0012;
+
     readonly byte[] rgba;
 
     public Picture(int width, int height, byte[] rgba)
@@ -22,25 +25,46 @@ public sealed class Picture
 
     public int Height { get; }
 
-    /// <summary>The centre of the pixels showing <paramref name="colour"/>, in window pixels from the top-left; none when none does.</summary>
+    /// <summary>
+    /// The centre of the largest patch of side-by-side pixels showing <paramref name="colour"/>, in window pixels from
+    /// the top-left; none when no patch reaches <see cref="MinimumPatchShare"/> of the picture (so text in that colour,
+    /// drawn over a game, is not taken for the thing to press).
+    /// </summary>
     public Vector2? Centre(Color32 colour)
     {
-        double x = 0, y = 0;
-        long count = 0;
-        for (var row = 0; row < Height; row++)
+        var minimumPixels = Math.Max(1, (int)(MinimumPatchShare * Width * Height));
+        var seen = new bool[Width * Height];
+        var queue = new Queue<int>();
+        (double X, double Y, long Count) best = (0, 0, 0);
+        for (var start = 0; start < seen.Length; start++)
         {
-            for (var column = 0; column < Width; column++)
+            if (seen[start] || !Shows(start, colour))
+                continue;
+            (double X, double Y, long Count) patch = (0, 0, 0);
+            seen[start] = true;
+            queue.Enqueue(start);
+            while (queue.TryDequeue(out var pixel))
             {
-                var i = (row * Width + column) * 4;
-                if (Near(rgba[i], colour.R) && Near(rgba[i + 1], colour.G) && Near(rgba[i + 2], colour.B))
+                var (column, row) = (pixel % Width, pixel / Width);
+                patch = (patch.X + column + 0.5, patch.Y + row + 0.5, patch.Count + 1);
+                foreach (var next in (ReadOnlySpan<int>)[column > 0 ? pixel - 1 : -1, column < Width - 1 ? pixel + 1 : -1, pixel - Width, pixel + Width])
                 {
-                    x += column + 0.5;
-                    y += row + 0.5;
-                    count++;
+                    if (next < 0 || next >= seen.Length || seen[next] || !Shows(next, colour))
+                        continue;
+                    seen[next] = true;
+                    queue.Enqueue(next);
                 }
             }
+            if (patch.Count > best.Count)
+                best = patch;
         }
-        return count == 0 ? null : new Vector2((float)(x / count), (float)(y / count));
+        return best.Count < minimumPixels ? null : new Vector2((float)(best.X / best.Count), (float)(best.Y / best.Count));
+    }
+
+    bool Shows(int pixel, Color32 colour)
+    {
+        var i = pixel * 4;
+        return Near(rgba[i], colour.R) && Near(rgba[i + 1], colour.G) && Near(rgba[i + 2], colour.B);
     }
 
     static bool Near(byte value, byte wanted) => Math.Abs(value - wanted) <= Tolerance;

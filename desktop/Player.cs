@@ -45,7 +45,7 @@ public static class Player
             FirstScene.Register(options.Experience);
             DevScenes.Register();
             var loop = new EngineLoop(backend, backend.ClockSeconds);
-            loop.Start(options.Scene ?? (options.Bench is null ? FirstScene.Name : BenchScene.Name));
+            loop.Start(options.Scene ?? (options.Bench is null || options.Experience is not null ? FirstScene.Name : BenchScene.Name));
             loop.Run();
         }
         finally

@@ -17,14 +17,17 @@ public sealed record PlayerOptions(
         ("--input", "FILE", "play a scripted left mouse button, a line per event: \"frame 30 down 270 480\", or \"frame 30 down #FF00FF\" where that colour shows"),
         ("--experience", "NAME", "once the boot has reached Select, go straight to this experience"),
         ("--scene", "NAME", $"start in this scene (the game starts in {FirstScene.Name})"),
-        ("--bench", "N", "draw the bench scene for N frames and print the mean frame time"),
+        ("--bench", "N", "time N frames of the bench scene, or of --experience once it is up, and print the mean and 99th percentile"),
         ("--window", "WxH", "open the window at this size in pixels; the picture keeps its shape inside"),
         ("--data", "DIR", "keep preferences, the ranking database and logs in DIR"),
         ("--fixed-step", "", "run frames as fast as they draw, each one 1/60 s of game time"),
     ];
 
-    /// <summary>The frame after which the player closes: --frames, else the bench's length; none for a normal run.</summary>
-    public int? FrameLimit => Frames ?? Bench;
+    /// <summary>
+    /// The frame after which the player closes: --frames, else the bench scene's length; none for a normal run or for a
+    /// bench of an experience, which ends when it has timed its frames.
+    /// </summary>
+    public int? FrameLimit => Frames ?? (Experience is null ? Bench : null);
 
     /// <summary>Scenes --scene can start: the game's first scene and the player's own.</summary>
     public static IReadOnlyList<string> SceneNames => [FirstScene.Name, .. DevScenes.Names];

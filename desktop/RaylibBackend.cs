@@ -15,8 +15,10 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     /// <summary>The window library's own lines worth seeing.</summary>
     internal const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
     const int DefaultFrameRate = 60;
-    // Frames left out of the bench's mean while textures, atlases and the JIT warm up.
+    // Frames left out of the bench's figures while textures, atlases and the JIT warm up; an experience's screens
+    // also build themselves after the switch.
     const int BenchWarmUpFrames = 10;
+    const int ExperienceWarmUpFrames = 60;
 
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
@@ -29,15 +31,20 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     int framesPolled;
     int framesDrawn;
     int frameRate;
-    TimeSpan benchStart;
+    readonly FrameTimes benchTimes;
+    int benchFramesSeen;
+    TimeSpan benchLast;
     TimeSpan windowShown;
     TimeSpan firstSceneShown;
     long benchAllocated;
+    bool benchDone;
     bool disposed;
 
     public RaylibBackend(PlayerOptions options, MouseScript? script)
     {
         this.options = options;
+        // Room for every measured frame up front, so timing them allocates nothing.
+        benchTimes = new FrameTimes(options.Bench ?? 0);
         this.script = script;
         // The window library crashes, rather than fails, when asked for a window with no display at all.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -66,7 +73,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     }
 
     public bool CloseRequested =>
-        Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.FrameLimit;
+        Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.FrameLimit || benchDone;
 
     /// <summary>
     /// The engine's clock: seconds since the window opened, or with a fixed step, 1/60 s for every frame begun, so a
@@ -90,8 +97,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.BeginDrawing();
         renderer.Present(box);
         framesDrawn++;
-        if (framesDrawn == options.FrameLimit && options.ScreenshotPath is { } path)
+        if ((framesDrawn == options.FrameLimit || BenchEndsNow) && options.ScreenshotPath is { } path)
             SaveScreenshot(path);
+        // The script counts frames from 0 as they poll; this one polled as the frame before the count.
+        foreach (var shot in script?.ShotsAt(framesDrawn - 1) ?? [])
+            SaveScreenshot(shot);
         // The scripted mouse of the next frame looks for a colour in this one.
         picture = script?.NeedsPicture(framesPolled) == true ? ReadPicture() : null;
         Raylib.EndDrawing();
@@ -111,20 +121,46 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.CloseWindow();
     }
 
+    /// <summary>
+    /// Times the frames of --bench N and prints the mean and the 99th percentile: in the bench scene the frames up to
+    /// the Nth, the first ones left out; with --experience, N frames once the experience is up and has settled.
+    /// </summary>
     void Measure(int benchFrames)
     {
-        if (framesDrawn == BenchWarmUpFrames)
-            (benchStart, benchAllocated) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
-        if (framesDrawn != benchFrames || benchFrames <= BenchWarmUpFrames)
+        if (benchDone)
             return;
-        var measured = benchFrames - BenchWarmUpFrames;
-        var mean = (clock.Elapsed - benchStart).TotalMilliseconds / measured;
+        var now = clock.Elapsed;
+        if (benchFramesSeen == 0 && !ExperienceReached())
+            return;
+        benchFramesSeen++;
+        if (benchFramesSeen == WarmUpFrames)
+            benchAllocated = GC.GetAllocatedBytesForCurrentThread();
+        if (benchFramesSeen > WarmUpFrames)
+            benchTimes.Add((now - benchLast).TotalMilliseconds);
+        benchLast = now;
+        if (benchFramesSeen < BenchEnd(benchFrames))
+            return;
+        benchDone = true;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - benchAllocated;
+        var mean = benchTimes.Mean;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mean frame time {mean:F2} ms over {measured} frames ({1000 / mean:F0} frames per second), {allocated} bytes allocated"));
+            $"mean frame time {mean:F2} ms, 99th percentile {benchTimes.Percentile(99):F2} ms over {benchTimes.Count} frames ({1000 / mean:F0} frames per second), {allocated} bytes allocated"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"first frame {windowShown.TotalMilliseconds:F0} ms after the process started, the first scene's {firstSceneShown.TotalMilliseconds:F0} ms"));
     }
+
+    int WarmUpFrames => options.Experience is null ? BenchWarmUpFrames : ExperienceWarmUpFrames;
+
+    /// <summary>The count of frames seen by the bench at which it ends.</summary>
+    int BenchEnd(int benchFrames) => options.Experience is null ? benchFrames : WarmUpFrames + benchFrames;
+
+    /// <summary>Whether the frame being drawn is the bench's last: the one a screenshot shows.</summary>
+    bool BenchEndsNow => options.Bench is { } benchFrames && !benchDone && benchFramesSeen > 0 && benchFramesSeen + 1 == BenchEnd(benchFrames);
+
+    bool ExperienceReached() =>
+        options.Experience is not { } name
+        || Varnholt.Core.V.Domain<Varnholt.Core.Vistra>() is { ExperienceState: Varnholt.Core.ExperienceState.Ready } screens
+            && screens.CurrentExperience?.Name == name;
 
     /// <summary>
     /// The engine's screen is the 540 x 960 shape letterboxed into the window, at the window's own pixels; canvases

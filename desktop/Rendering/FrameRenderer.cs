@@ -57,7 +57,12 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
         foreach (var camera in Camera.InDrawingOrder)
+        {
+            // Nobody saw its picture last frame, nor yet this one: filling it would cost the frame and show nothing.
+            if (camera.TargetTexture is { } wanted && !textures.Wanted(wanted))
+                continue;
             hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, drawCamera);
+        }
         var enabled = Canvas.EnabledCanvases;
         for (var i = 0; i < enabled.Count; i++)
             if (enabled[i].IsRootCanvas)

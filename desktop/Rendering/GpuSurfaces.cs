@@ -16,6 +16,8 @@ internal sealed class GpuSurfaces(TextureCache textures, Func<RenderTexture2D> p
     public Color32[] Read(EngineRenderTexture? source, int x, int y, int width, int height)
     {
         var surface = source is null ? picture() : textures.Surface(source);
+        if (source is not null)
+            textures.Seen(source);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromTexture(surface.Texture);
         try

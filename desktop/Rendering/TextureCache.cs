@@ -10,7 +10,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The window's copies of engine textures, by <see cref="Texture.Id"/>. Pixels go up on first use and again after
 /// <c>Apply</c>; rows stay bottom first, so texture coordinates run y up as the engine's do. Copies of textures the
-/// program unloaded are freed at the end of the frame, those of textures it no longer holds now and then.
+/// program unloaded or released are freed at the end of the frame, those of textures it no longer holds now and then.
+/// Render textures remember whether anything showed them, so cameras need not fill one nobody sees.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -20,17 +21,43 @@ internal sealed class TextureCache : IDisposable
     readonly Dictionary<int, RenderSurface> surfaces = [];
     readonly ConcurrentQueue<int> released = new();
     readonly List<int> collected = [];
+    readonly HashSet<int> onCanvas = [];
+    HashSet<int> shown = [];
+    HashSet<int> shownBefore = [];
     int framesSinceSweep;
 
     public TextureCache() => Texture.Released += released.Enqueue;
 
-    /// <summary>The GL texture to draw <paramref name="texture"/> with.</summary>
-    public uint Id(Texture texture) => texture switch
+    /// <summary>
+    /// The GL texture to draw <paramref name="texture"/> with. A canvas tells whether its drawing of a render texture
+    /// shows on the screen (<paramref name="onScreen"/>); every other use counts as seeing it.
+    /// </summary>
+    public uint Id(Texture texture, bool? onScreen = null)
     {
-        EngineTexture2D image => Upload(image).Texture.Id,
-        EngineRenderTexture target => Surface(target).Texture.Id,
-        _ => Rlgl.GetTextureIdDefault(),
-    };
+        if (texture is EngineRenderTexture)
+        {
+            if (onScreen is not null)
+                onCanvas.Add(texture.Id);
+            if (onScreen != false)
+                shown.Add(texture.Id);
+        }
+        return texture switch
+        {
+            EngineTexture2D image => Upload(image).Texture.Id,
+            EngineRenderTexture target => Surface(target).Texture.Id,
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+    }
+
+    /// <summary>A render texture read back, which counts as seeing it.</summary>
+    public void Seen(EngineRenderTexture texture) => shown.Add(texture.Id);
+
+    /// <summary>
+    /// Whether a camera should fill <paramref name="texture"/> this frame: always, unless canvases show it and none
+    /// did on the screen in this frame or the last one. A texture that comes into view shows one stale picture at most.
+    /// </summary>
+    public bool Wanted(EngineRenderTexture texture) =>
+        !onCanvas.Contains(texture.Id) || shown.Contains(texture.Id) || shownBefore.Contains(texture.Id);
 
     public RenderTexture2D Surface(EngineRenderTexture texture)
     {
@@ -45,9 +72,16 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Once a frame: frees the copies of unloaded textures, and of collected ones every so often.</summary>
     public void EndFrame()
     {
+        (shownBefore, shown) = (shown, shownBefore);
+        shown.Clear();
         while (released.TryDequeue(out var id))
+        {
             if (uploaded.Remove(id, out var entry))
                 Raylib.UnloadTexture(entry.Texture);
+            if (surfaces.Remove(id, out var surface))
+                Raylib.UnloadRenderTexture(surface.Target);
+            onCanvas.Remove(id);
+        }
         if (++framesSinceSweep < SweepEveryFrames)
             return;
         framesSinceSweep = 0;

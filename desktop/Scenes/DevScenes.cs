@@ -19,6 +19,8 @@ public static class DevScenes
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
+        (SliceScene.Name, _ => SliceScene.Build()),
+        (Slice2DScene.Name, _ => Slice2DScene.Build()),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);

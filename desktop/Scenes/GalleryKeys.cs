@@ -5,8 +5,9 @@ using Engine.Physics;
 namespace Desktop.Scenes;
 
 /// <summary>
-/// The gallery's keys: W wireframe, N normals, B back faces, C collider outlines; each toggles. The normals and
-/// outlines are laid over the shapes at the first frame, once their creation-time builds have made the meshes.
+/// The gallery's keys: W wireframe, N normals, B back faces, C collider outlines; each toggles. A click, the right
+/// arrow or space shows the next page, the left arrow the one before. The normals and outlines are laid over the shapes
+/// at the first frame, once their creation-time builds have made the meshes; then only the first page stays shown.
 /// </summary>
 public sealed class GalleryKeys : Behaviour
 {
@@ -14,6 +15,10 @@ public sealed class GalleryKeys : Behaviour
     readonly List<GameObject> colliders = [];
 
     public List<GameObject> Shapes { get; } = [];
+
+    public List<GameObject> Pages { get; } = [];
+
+    int page;
 
     protected internal override void Start()
     {
@@ -31,6 +36,7 @@ public sealed class GalleryKeys : Behaviour
             if (outline is not null)
                 colliders.Add(Child(shape, outline));
         }
+        ShowPage(0);
     }
 
     protected internal override void Update()
@@ -43,6 +49,19 @@ public sealed class GalleryKeys : Behaviour
             Toggle(normals);
         if (Input.GetKeyDown(KeyCode.C))
             Toggle(colliders);
+        if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.Space))
+            ShowPage(page + 1);
+        if (Input.GetKeyDown(KeyCode.LeftArrow))
+            ShowPage(page - 1);
+    }
+
+    void ShowPage(int next)
+    {
+        if (Pages.Count == 0)
+            return;
+        page = (next % Pages.Count + Pages.Count) % Pages.Count;
+        for (var i = 0; i < Pages.Count; i++)
+            Pages[i].SetActive(i == page);
     }
 
     protected internal override void OnDestroy()

@@ -8,12 +8,13 @@ using PlaneDirection = Varnholt.Feature.Procedural.Primitive.PrimitivePropertyPl
 namespace Desktop.Scenes;
 
 /// <summary>
-/// Every procedural shape and option on a turntable of its own, lit, in a grid of six by six cells under a line of
-/// key help. Solids lean toward the camera and turn about their up axis; a flat shape turns about an axis in its own
-/// plane, so that it shows its front half of the time. Each shape manages a collider, outlined on request. The
-/// records are set as scene values, so each shape builds once, at its creation.
+/// Every procedural shape and option on a turntable of its own, lit, on pages of up to six by six cells under a line
+/// of key help; a click or an arrow key turns the page. Solids lean toward the camera and turn about their up axis; a
+/// flat shape turns about an axis in its own plane, so that it shows its front half of the time. Each shape manages a
+/// collider, outlined on request; a few wear a UV checker instead of their colour. The records are set as scene
+/// values, so each shape builds once, at its creation.
 /// </summary>
-public static class PrimitivesScene
+public static partial class PrimitivesScene
 {
     public const string Name = "Primitives";
     public const int Columns = 6;
@@ -31,8 +32,14 @@ public static class PrimitivesScene
         new(0.45f, 0.75f, 0.95f), new(0.7f, 0.6f, 0.95f), new(0.95f, 0.6f, 0.8f),
     ];
 
-    /// <summary>The cells in grid order, left to right and top to bottom; each sets up its shape's record.</summary>
-    public static readonly IReadOnlyList<(string Label, Action<GameObject> Add)> Cells =
+    /// <summary>
+    /// The pages of cells, each in grid order, left to right and top to bottom; each cell sets up its shape's record.
+    /// The first page holds the flat shapes, cylinders, cones and columns; the second boxes, grids, sections and
+    /// pyramids; the third spheres, tori and stairs.
+    /// </summary>
+    public static readonly IReadOnlyList<IReadOnlyList<GalleryCell>> Pages = [FirstPage(), SolidsPage(), RoundPage()];
+
+    static GalleryCell[] FirstPage() =>
     [
         ("plane L", go => Plane(go, PlaneDirection.Left)),
         ("plane R", go => Plane(go, PlaneDirection.Right)),
@@ -87,18 +94,27 @@ public static class PrimitivesScene
 
         var keys = new GameObject("Keys").AddComponent<GalleryKeys>();
         var material = new Material(Shader.Find("Lit")!) { MainTexture = Checker() };
+        var uvChecker = new Material(Shader.Find("Lit")!) { MainTexture = UvChecker() };
         var font = Resources.Load<Font>(SceneKit.FontPath);
-        for (var i = 0; i < Cells.Count; i++)
+        for (var page = 0; page < Pages.Count; page++)
         {
-            var (label, add) = Cells[i];
-            var centre = CellCentre(i);
-            var go = new GameObject(label);
-            go.Transform.Position = new Vector3(centre.X, centre.Y + 0.15f, 0f);
-            add(go);
-            // The shape adds no renderer of its own when the object already has one.
-            go.AddComponent<MeshRenderer>().SharedMaterial = new Material(material) { Color = Palette[i % Palette.Length] };
-            keys.Shapes.Add(go);
-            Label(label, new Vector3(centre.X, centre.Y - 0.55f, 0f), font);
+            var root = new GameObject($"Page {page + 1}");
+            keys.Pages.Add(root);
+            var cells = Pages[page];
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var (label, add, uv) = cells[i];
+                var centre = CellCentre(i);
+                var go = new GameObject(label);
+                go.Transform.SetParent(root.Transform, worldPositionStays: false);
+                go.Transform.Position = new Vector3(centre.X, centre.Y + 0.15f, 0f);
+                add(go);
+                // The shape adds no renderer of its own when the object already has one.
+                go.AddComponent<MeshRenderer>().SharedMaterial = uv ? uvChecker : new Material(material) { Color = Palette[i % Palette.Length] };
+                keys.Shapes.Add(go);
+                Label(label, new Vector3(centre.X, centre.Y - 0.55f, 0f), font).Transform.SetParent(root.Transform, worldPositionStays: true);
+            }
+
         }
         HelpLine(font);
     }
@@ -165,12 +181,13 @@ public static class PrimitivesScene
         turntable.Axis = lyingFlat ? Vector3.UnitX : Vector3.UnitY;
     }
 
-    static void Label(string text, Vector3 position, Font? font)
+    static TextMesh Label(string text, Vector3 position, Font? font)
     {
         var label = new GameObject($"{text} label").AddComponent<TextMesh>();
         label.Transform.Position = position;
         (label.Font, label.FontSize, label.CharacterSize, label.Anchor, label.Text) = (font, 26, 0.05f, TextAnchor.MiddleCenter, text);
         label.Color = new Color(0.8f, 0.8f, 0.85f);
+        return label;
     }
 
     static void HelpLine(Font? font)
@@ -179,6 +196,27 @@ public static class PrimitivesScene
         var help = SceneKit.Box("Keys", canvas.Transform, new Vector2(270f, 930f), new Vector2(520f, 50f)).GameObject.AddComponent<Text>();
         (help.Font, help.FontSize, help.Alignment) = (font, 20, TextAnchor.MiddleCenter);
         help.Value = "W wireframe  N normals  B back faces  C colliders";
+        var pages = SceneKit.Box("Pages", canvas.Transform, new Vector2(270f, 902f), new Vector2(520f, 24f)).GameObject.AddComponent<Text>();
+        (pages.Font, pages.FontSize, pages.Alignment) = (font, 15, TextAnchor.MiddleCenter);
+        pages.Value = $"{Pages.Count} pages: a click or an arrow key turns to the next";
+    }
+
+    /// <summary>
+    /// Eight by eight cells whose red grows with u and green with v, every other one darker, so that the direction and
+    /// scale of the texture coordinates show on every face; u = 0, v = 0 is the dark blue-black corner.
+    /// </summary>
+    static Texture2D UvChecker()
+    {
+        const int Size = 8;
+        var texture = new Texture2D(Size, Size) { FilterMode = FilterMode.Point };
+        for (var y = 0; y < Size; y++)
+            for (var x = 0; x < Size; x++)
+            {
+                var shade = (x + y) % 2 == 0 ? 1f : 0.7f;
+                texture.SetPixel(x, y, new Color((0.15f + 0.85f * x / (Size - 1)) * shade, (0.15f + 0.85f * y / (Size - 1)) * shade, 0.35f * shade));
+            }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>A soft two-tone checker, so that the texture coordinates show on every face.</summary>

@@ -47,8 +47,10 @@ internal static class AssetFiles
     static bool Accepts<T>(Type asked) => asked.IsAssignableFrom(typeof(T));
 
     // The engine's own types (textures, clips, objects) come from their own files, never from JSON.
+    // The engine's own classes are not settings, except those made to be (video clips).
     static bool IsSettings(Type type) =>
-        type.IsClass && type.Assembly != typeof(AssetFiles).Assembly && JsonShape.Of(type).Kind == JsonKind.Record;
+        type.IsClass && (type.Assembly != typeof(AssetFiles).Assembly || type.IsSubclassOf(typeof(SettingsAsset)))
+        && JsonShape.Of(type).Kind == JsonKind.Record;
 
     static object? ReadJson(string name, byte[] bytes, Type type)
     {

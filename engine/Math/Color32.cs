@@ -12,6 +12,14 @@ public struct Color32(byte r, byte g, byte b, byte a) : IEquatable<Color32>
 
     public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
+    /// <summary>Each channel a + (b − a)·t with t clamped to 0..1, truncated to a byte.</summary>
+    public static Color32 Lerp(Color32 a, Color32 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        return new Color32(
+            (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
+    }
+
     static byte ToByte(float f) => (byte)MathF.Round(Mathf.Clamp01(f) * 255f);
 
     public static bool operator ==(Color32 a, Color32 b) => a.Equals(b);

@@ -63,6 +63,35 @@ public static class VectorMath
             var squared = planeNormal.LengthSquared();
             return squared < float.Epsilon ? vector : vector - planeNormal * (Vector3.Dot(vector, planeNormal) / squared);
         }
+
+        /// <summary>
+        /// Turns the direction of <paramref name="a"/> towards that of <paramref name="b"/> through the fraction
+        /// <paramref name="t"/> (clamped to 0..1) of the angle between them, interpolating the length linearly.
+        /// Opposite directions turn about a fixed axis perpendicular to <paramref name="a"/>; a vector without a
+        /// direction makes it a linear interpolation.
+        /// </summary>
+        public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+        {
+            t = Mathf.Clamp01(t);
+            var lengthA = a.Length();
+            var lengthB = b.Length();
+            if (lengthA <= NormalizeEpsilon || lengthB <= NormalizeEpsilon)
+                return a + (b - a) * t;
+            var fromDirection = a / lengthA;
+            var toDirection = b / lengthB;
+            var cos = Mathf.Clamp(Vector3.Dot(fromDirection, toDirection), -1f, 1f);
+            var length = lengthA + (lengthB - lengthA) * t;
+            var across = toDirection - fromDirection * cos;
+            if (across.LengthSquared() < 1e-12f)
+            {
+                if (cos > 0f)
+                    return fromDirection * length;
+                var axis = MathF.Abs(fromDirection.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY;
+                across = Vector3.Cross(axis, fromDirection);
+            }
+            var angle = MathF.Acos(cos) * t;
+            return (fromDirection * MathF.Cos(angle) + Vector3.Normalize(across) * MathF.Sin(angle)) * length;
+        }
     }
 
     extension(Vector2)

@@ -80,6 +80,14 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// The editor's validation hook, for after the component's values were edited. The engine never calls it by itself,
+    /// in play or otherwise; tests and tools call it.
+    /// </summary>
+    protected internal virtual void OnValidate()
+    {
+    }
+
     /// <summary>Between OnEnable and OnDisable.</summary>
     internal bool Running { get; set; }
 

@@ -20,4 +20,17 @@ public sealed class BoxCollider2D : Collider2D
         var half = size * 0.5f + new Vector2(1e-5f);
         return fromCentre.X <= half.X && fromCentre.Y <= half.Y;
     }
+
+    internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal)
+    {
+        var localToWorld = Transform.LocalToWorldMatrix;
+        var half = size * 0.5f;
+        Vector2[] corners = [Offset - half, Offset + new Vector2(half.X, -half.Y), Offset + half, Offset + new Vector2(-half.X, half.Y)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var at = Vector3.Transform(new Vector3(corners[i], 0f), localToWorld);
+            corners[i] = new Vector2(at.X, at.Y);
+        }
+        return PolygonShape.Raycast([corners], origin, direction, distance, out hitDistance, out normal);
+    }
 }

@@ -35,4 +35,20 @@ public sealed class CircleCollider2D : Collider2D
         var r = WorldRadius;
         return Vector2.DistanceSquared(point, WorldCentre) <= r * r;
     }
+
+    internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal)
+    {
+        var centre = WorldCentre;
+        var r = WorldRadius;
+        var toCentre = centre - origin;
+        var along = Vector2.Dot(toCentre, direction);
+        var missSquared = toCentre.LengthSquared() - along * along;
+        hitDistance = along - MathF.Sqrt(MathF.Max(r * r - missSquared, 0f));
+        normal = Vector2.Zero;
+        if (missSquared > r * r || along < 0f || hitDistance > distance)
+            return false;
+        var point = origin + direction * hitDistance;
+        normal = point == centre ? -direction : Vector2.Normalize(point - centre);
+        return true;
+    }
 }

@@ -23,8 +23,27 @@ public abstract class Collider2D : Behaviour
     /// <summary>Queries find triggers as well as solid colliders.</summary>
     public bool IsTrigger { get => isTrigger; set => isTrigger = value; }
 
+    /// <summary>The body this collider belongs to: one on its object or the nearest above it.</summary>
+    public Rigidbody2D? AttachedRigidbody => GetComponentInParent<Rigidbody2D>(includeInactive: true);
+
     /// <summary>Whether the world point lies inside the shape or on its edge.</summary>
     public abstract bool OverlapPoint(Vector2 point);
+
+    /// <summary>
+    /// Where a ray along the unit <paramref name="direction"/> first meets the shape within <paramref name="distance"/>;
+    /// a ray that starts inside meets it at once, facing back along the ray.
+    /// </summary>
+    internal bool Raycast(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal)
+    {
+        if (OverlapPoint(origin))
+        {
+            (hitDistance, normal) = (0f, -direction);
+            return true;
+        }
+        return RaycastFromOutside(origin, direction, distance, out hitDistance, out normal);
+    }
+
+    internal abstract bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal);
 
     protected internal override void OnEnable() => enabledColliders.Add(this);
 

@@ -26,6 +26,29 @@ public static class Physics2D
         return [.. hits.OrderBy(c => c.Transform.Position.Z)];
     }
 
+    /// <summary>
+    /// Every collider the ray meets within <paramref name="distance"/>, nearest first (the enabling order among equal
+    /// distances), one hit each; a collider that holds the origin is met at distance 0. No direction meets nothing.
+    /// </summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        var length = direction.Length();
+        if (!(length > 0f) || distance < 0f)
+            return [];
+        var unit = direction / length;
+        var hits = new List<RaycastHit2D>();
+        var colliders = Collider2D.EnabledColliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Raycast(origin, unit, distance, out var at, out var normal))
+                continue;
+            var fraction = float.IsPositiveInfinity(distance) ? 0f : distance == 0f ? 0f : at / distance;
+            hits.Add(new RaycastHit2D(collider, origin + unit * at, normal, at, fraction));
+        }
+        return [.. hits.OrderBy(hit => hit.Distance)];
+    }
+
     static IEnumerable<Collider2D> Candidates(Vector2 point, int layerMask)
     {
         var colliders = Collider2D.EnabledColliders;

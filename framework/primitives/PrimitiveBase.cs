@@ -28,6 +28,8 @@ public class PrimitiveBase : Behaviour
     protected const float oneOver2PI = 0.15915494f;
     protected const float twoPi = 6.2831855f;
 
+    const float Deg2Rad = 0.017453292f;
+
     // Up to this many vertices the mesh keeps its default index width of 16 bits.
     const int MaxUInt16Vertices = 65535;
 
@@ -97,6 +99,55 @@ public class PrimitiveBase : Behaviour
     /// </summary>
     private protected static bool Fits(long vertexCount, long faceCount) =>
         vertexCount <= int.MaxValue && faceCount * 3 <= int.MaxValue;
+
+    /// <summary>
+    /// The angular cut of the sliced shapes: active when it is on, its ends differ and they lie less than a turn apart,
+    /// and then from <paramref name="from"/> to <paramref name="to"/> degrees in radians, going on past 360° when the
+    /// end comes before the start; otherwise the whole turn from 0.
+    /// </summary>
+    private protected static (bool Active, float Start, float End, float Range) Slice(bool on, float from, float to)
+    {
+        if (!(on && from != to && MathF.Abs(from - to) < 360f))
+            return (false, 0f, 0f, twoPi);
+        float start = from * Deg2Rad, end = (from > to ? to + 360f : to) * Deg2Rad;
+        return (true, start, end, end - start);
+    }
+
+    /// <summary>
+    /// The two triangles of each quad of a grid of <paramref name="columns"/> by <paramref name="rows"/> quads whose
+    /// (columns + 1) × (rows + 1) vertices start at <paramref name="first"/>, row by row.
+    /// </summary>
+    private protected void AddGridFaces(int first, int columns, int rows)
+    {
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < columns; c++)
+            {
+                var a = first + r * (columns + 1) + c;
+                var b = a + columns + 1;
+                faces.Add(new TriangleIndices(a + 1, a, b + 1));
+                faces.Add(new TriangleIndices(b + 1, a, b));
+            }
+    }
+
+    /// <summary>
+    /// Lays fresh texture coordinates from <paramref name="fill"/> on the filter's mesh, leaving vertices, faces and
+    /// colliders as they are. Without texture coordinates, without a mesh, or when the fresh ones no longer match the
+    /// mesh's vertex count (its record changed shape since the last build), nothing changes.
+    /// </summary>
+    private protected void ReassignTextureCoords(PrimitivePropertyBase record, Action fill)
+    {
+        if (!record.genTextureCoords || GetComponent<MeshFilter>()?.SharedMesh is not { } mesh)
+            return;
+        var previous = uvs;
+        uvs = [];
+        fill();
+        if (uvs.Count != mesh.VertexCount)
+        {
+            uvs = previous;
+            return;
+        }
+        mesh.SetUVs(0, uvs);
+    }
 
     /// <summary>Build steps 2 to 10, after the shape's guard and per-build tables.</summary>
     private protected void RunBuild(PrimitivePropertyBase record, Action generate, Action<Mesh> setCollider)

@@ -11,7 +11,6 @@ namespace Varnholt.Feature.Procedural.Primitive;
 /// </summary>
 public class PrimitiveColumn : PrimitiveBase
 {
-    const float HalfPi = 1.5707964f;
     static readonly Vector3 down = new(0f, -1f, 0f);
     static readonly Vector3 up = new(0f, 1f, 0f);
 
@@ -57,27 +56,7 @@ public class PrimitiveColumn : PrimitiveBase
             xc = new float[n + 1];
             yc = new float[n + 1];
         }
-        if (n == 4)
-        {
-            (xc[0], xc[1], xc[2], xc[3], xc[4]) = (-1f, 1f, 1f, -1f, -1f);
-            (yc[0], yc[1], yc[2], yc[3], yc[4]) = (-1f, -1f, 1f, 1f, -1f);
-            return;
-        }
-        if (n == 3)
-        {
-            (xc[0], xc[1], xc[2], xc[3]) = (-1f, 1f, -1f, -1f);
-            (yc[0], yc[1], yc[2], yc[3]) = (-1f, 2f * properties.triangleIncline - 1f, 1f, -1f);
-            return;
-        }
-        var step = twoPi / n;
-        for (var i = 0; i <= n; i++)
-        {
-            var theta = step * i;
-            if (n % 2 == 1)
-                theta += HalfPi;
-            xc[i] = MathF.Cos(theta);
-            yc[i] = MathF.Sin(theta);
-        }
+        UnitPolygon.Fill(xc, yc, n, properties.triangleIncline);
     }
 
     void Generate()
@@ -113,28 +92,7 @@ public class PrimitiveColumn : PrimitiveBase
         }
         xn = edgeX;
         yn = edgeY;
-        if (n == 4)
-        {
-            (xn[0], xn[1], xn[2], xn[3]) = (0f, 1f, 0f, -1f);
-            (yn[0], yn[1], yn[2], yn[3]) = (-1f, 0f, 1f, 0f);
-            return;
-        }
-        if (n == 3)
-        {
-            var incline = properties.triangleIncline;
-            (xn[0], xn[1], xn[2]) = (incline, 1f - incline, -1f);
-            (yn[0], yn[1], yn[2]) = (-halfWidth / halfDepth, halfWidth / halfDepth, 0f);
-            return;
-        }
-        var b = twoPi / n;
-        for (var k = 0; k < n; k++)
-        {
-            var phi = b * 0.5f + b * k;
-            if (n % 2 == 1)
-                phi += HalfPi;
-            xn[k] = MathF.Cos(phi) * halfWidth;
-            yn[k] = MathF.Sin(phi) * halfDepth;
-        }
+        UnitPolygon.SideDirections(xn, yn, n, halfWidth, halfDepth, properties.triangleIncline);
     }
 
     /// <summary>The edges whose side faces meet at corner i: edge 0 at the first, edge n − 1 at the last, both elsewhere.</summary>

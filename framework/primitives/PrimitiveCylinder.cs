@@ -10,7 +10,6 @@ namespace Varnholt.Feature.Procedural.Primitive;
 /// </summary>
 public partial class PrimitiveCylinder : PrimitiveBase
 {
-    const float Deg2Rad = 0.017453292f;
     static readonly Vector3 down = new(0f, -1f, 0f);
     static readonly Vector3 up = new(0f, 1f, 0f);
 
@@ -44,7 +43,7 @@ public partial class PrimitiveCylinder : PrimitiveBase
         long n = p.sides;
         if (n < 1)
             return false;
-        var sliced = SliceActive();
+        var sliced = Slice(p.sliceOn, p.sliceFrom, p.sliceTo).Active;
         var (vertexCount, faceCount) = Generator() switch
         {
             Options.BeveledEdge => (8 * n + 10 + (sliced ? 12 : 0), 8 * n + (sliced ? 8 : 0)),
@@ -54,12 +53,6 @@ public partial class PrimitiveCylinder : PrimitiveBase
             _ => (4 * n + 6 + (sliced ? 8 : 0), 4 * n + (sliced ? 4 : 0)),
         };
         return Fits(vertexCount, faceCount);
-    }
-
-    bool SliceActive()
-    {
-        var p = properties;
-        return p.sliceOn && p.sliceFrom != p.sliceTo && MathF.Abs(p.sliceFrom - p.sliceTo) < 360f;
     }
 
     /// <summary>Which generator the record asks for: an option whose settings are not positive falls through to the plain shape.</summary>
@@ -83,22 +76,11 @@ public partial class PrimitiveCylinder : PrimitiveBase
             xc = new float[n + 1];
             yc = new float[n + 1];
         }
-        var sliced = SliceActive();
-        float start, step;
-        if (sliced)
-        {
-            var end = p.sliceFrom > p.sliceTo ? p.sliceTo + 360f : p.sliceTo;
-            start = p.sliceFrom * Deg2Rad;
-            step = (end * Deg2Rad - start) / n;
-        }
-        else
-        {
-            start = 0f;
-            step = twoPi / n;
-        }
+        var (sliced, start, _, range) = Slice(p.sliceOn, p.sliceFrom, p.sliceTo);
+        var step = range / n;
         for (var i = 0; i <= n; i++)
         {
-            var theta = sliced ? start + step * i : step * i;
+            var theta = start + step * i;
             xc[i] = MathF.Cos(theta);
             yc[i] = MathF.Sin(theta);
         }

@@ -105,17 +105,7 @@ public class PrimitivePlane : PrimitiveBase
         int W = properties.widthSegments, H = properties.heightSegments;
         var grids = properties.doubleSided ? 2 : 1;
         for (var grid = 0; grid < grids; grid++)
-        {
-            var first = grid * (H + 1) * (W + 1);
-            for (var j = 1; j <= H; j++)
-                for (var k = 0; k < W; k++)
-                {
-                    var A = (j - 1) * (W + 1) + k + first;
-                    var B = j * (W + 1) + k + first;
-                    faces.Add(new TriangleIndices(A + 1, A, B + 1));
-                    faces.Add(new TriangleIndices(B + 1, A, B));
-                }
-        }
+            AddGridFaces(grid * (H + 1) * (W + 1), W, H);
     }
 
     void SetBoxCollider(Mesh mesh)

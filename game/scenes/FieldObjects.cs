@@ -20,7 +20,7 @@ static class FieldObjects
         camera.Orthographic = true;
         camera.Depth = -1f;
         camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Color.Black;
+        camera.BackgroundColor = Look.Ground;
         return camera;
     }
 

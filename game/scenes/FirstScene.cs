@@ -17,7 +17,12 @@ public static class FirstScene
         StartupTemplates.Register();
         TransitionTemplates.Register();
         BootScene.Register();
-        SelectScene.Register();
+        PreviewStages.Register();
+        SceneSelectScene.Register();
+        SceneScoreScene.Register();
+        SceneRankingScene.Register();
+        SceneFooterScene.Register();
+        SceneGameScene.Register();
         SceneArrowsScene.Register();
         SceneNumbersScene.Register();
         SceneFlashScene.Register();
@@ -32,5 +37,9 @@ public static class FirstScene
         // Touches reach every screen's widgets, and the system blockers stop them, through this one event system.
         new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
         boot.TrRoot = boot.Transform;
+        // Pooled objects wait here, inactive, between leases.
+        var pool = new GameObject("Pool");
+        pool.Transform.SetParent(boot.Transform);
+        boot.TrPool = pool.Transform;
     }
 }

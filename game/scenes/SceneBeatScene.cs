@@ -24,12 +24,7 @@ public static class SceneBeatScene
         var face = FieldObjects.Sprite(field, "Beat", FieldObjects.DISC_TEXTURE, colour, TARGET_SCALE);
         face.SortingOrder = 1;
         face.GameObject.AddComponent<CircleCollider2D>().Radius = 1f;
-        var trail = face.GameObject.AddComponent<TrailRenderer>();
-        trail.Time = 0.25f;
-        trail.MinVertexDistance = 0.05f;
-        (trail.StartWidth, trail.EndWidth) = (1f, 0f);
-        // Dimmer than the face, so that only the face shows the game's colour at full strength.
-        (trail.StartColor, trail.EndColor) = (colour with { A = 0.5f }, colour with { A = 0f });
+        var trail = Trail(face.GameObject, colour);
         var burst = FieldObjects.Burst(field);
 
         var domain = root.AddComponent<SceneBeatBehaviour>().Domain;
@@ -39,5 +34,16 @@ public static class SceneBeatScene
         domain.ParticleSystemCircleBurst = burst;
         domain.SpriteRendererBeat = face;
         domain.TrailRendererBeat = trail;
+    }
+
+    public static TrailRenderer Trail(GameObject target, Color colour)
+    {
+        var trail = target.AddComponent<TrailRenderer>();
+        trail.Time = 0.25f;
+        trail.MinVertexDistance = 0.05f;
+        (trail.StartWidth, trail.EndWidth) = (1f, 0f);
+        // Dimmer than the face, so that only the face shows the game's colour at full strength.
+        (trail.StartColor, trail.EndColor) = (colour with { A = 0.5f }, colour with { A = 0f });
+        return trail;
     }
 }

@@ -22,15 +22,7 @@ public static class SceneNumbersScene
         var burst = FieldObjects.Burst(field);
 
         var face = FieldObjects.PanelTemplate(field, "PanelNumber", VriskDef.COLOR_GAMES[(int)GameType.Numbers]);
-        var number = new GameObject("Number").AddComponent<TextMesh>();
-        number.Transform.SetParent(face.Transform);
-        number.Font = Resources.Load<Font>(GameAssets.FONT_PATH);
-        number.FontSize = 80;
-        number.CharacterSize = 0.1f;
-        number.Anchor = TextAnchor.MiddleCenter;
-        number.Color = NUMBER_COLOR;
-        number.SortingOrder = 1;
-        number.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        var number = Number(face.Transform, 0);
         var panel = face.GameObject.AddComponent<NumberPanel>();
         panel.SpriteRenderer = face;
         panel.TextNumber = number;
@@ -40,5 +32,22 @@ public static class SceneNumbersScene
         domain.TransformGameField = field;
         domain.ParticleSystemCircleBurst = burst;
         domain.PrefabNumbers = face.GameObject;
+    }
+
+    /// <summary>A panel's number, in front of its face; 0 leaves it blank until the game numbers the panel.</summary>
+    public static TextMesh Number(Transform face, int value)
+    {
+        var number = new GameObject("Number").AddComponent<TextMesh>();
+        number.Transform.SetParent(face);
+        number.Font = Resources.Load<Font>(GameAssets.FONT_PATH);
+        number.FontSize = 80;
+        number.CharacterSize = 0.1f;
+        number.Anchor = TextAnchor.MiddleCenter;
+        number.Color = NUMBER_COLOR;
+        number.SortingOrder = 1;
+        number.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        if (value > 0)
+            number.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return number;
     }
 }

@@ -17,21 +17,6 @@ static class SceneObjects
         return go;
     }
 
-    /// <summary>
-    /// A screen's canvas under <paramref name="parent"/>, scaled to the reference resolution, with the view areas the
-    /// canvas module fits to the safe area; returns its canvas component and the innermost area, where content goes.
-    /// </summary>
-    public static (Varnholt.Core.VCanvasBehaviour Canvas, GameObject Area) ScreenCanvas(Transform parent)
-    {
-        var go = new GameObject("Canvas", typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        go.AddComponent<Canvas>();
-        go.AddComponent<GraphicRaycaster>();
-        Scaler(go, GameAssets.ReferenceResolution);
-        var area = Stretched(Stretched(Stretched(go, "ViewArea"), "ViewArea_Vertical"), "ViewArea_Horizontal");
-        return (go.AddComponent<Varnholt.Core.VCanvasBehaviour>(), area);
-    }
-
     public static Image Panel(GameObject parent, string name, Color color, bool raycastTarget = false)
     {
         var image = Stretched(parent, name).AddComponent<Image>();

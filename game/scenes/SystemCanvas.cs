@@ -61,10 +61,10 @@ static class SystemCanvas
         go.Transform.SetParent(root.Transform, false);
         go.AddComponent<Canvas>().SortingOrder = SPLASH_SORTING_ORDER;
         SceneObjects.Scaler(go, GameAssets.ReferenceResolution);
-        var image = SceneObjects.Panel(go, "ImageSplash", new Color(0.11f, 0.14f, 0.22f), raycastTarget: false);
+        var image = SceneObjects.Panel(go, "ImageSplash", Look.Ground, raycastTarget: false);
         var rect = image.RectTransform;
         (rect.AnchorMin, rect.AnchorMax) = (new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f));
-        SceneObjects.Label(image.GameObject, "Title", "Varnholt", 96, Color.White);
+        Look.Brand(rect, SceneSelectScene.PRODUCT_NAME);
         return image;
     }
 }

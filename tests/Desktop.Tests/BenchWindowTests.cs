@@ -12,7 +12,7 @@ public sealed class BenchWindowTests
             var exit = PlayerRun.Run("--bench", "250", "--data", folder);
 
             var report = Assert.Single(exit.OutputLines, line => line.StartsWith("mean frame time "));
-            Assert.Matches(@"^mean frame time \d+\.\d\d ms over 240 frames \(\d+ frames per second\), 0 bytes allocated$", report);
+            Assert.Matches(@"^mean frame time \d+\.\d\d ms, 99th percentile \d+\.\d\d ms over 240 frames \(\d+ frames per second\), 0 bytes allocated$", report);
             Assert.Single(exit.OutputLines, line => System.Text.RegularExpressions.Regex.IsMatch(line,
                 @"^first frame \d+ ms after the process started, the first scene's \d+ ms$"));
         }

@@ -4,8 +4,9 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The gallery of procedural shapes in a real window, after 30 and after 150 frames: turned by 45° and by 225°, so
-/// that a single-sided flat shape faces the camera in one of the two and a solid shows in both.
+/// The gallery of procedural shapes in a real window, page by page, after 30 and after 150 frames: turned by 45° and
+/// by 225°, so that a single-sided flat shape faces the camera in one of the two and a solid shows in both. Scripted
+/// clicks at the start turn to the later pages.
 /// </summary>
 public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<PlayerShots>
 {
@@ -14,22 +15,38 @@ public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<Pl
     const int Shown = 300;
 
     [WindowFact]
-    public void Every_shape_shows_on_its_turntable_and_every_solid_at_every_turn()
+    public void Every_shape_on_every_page_shows_on_its_turntable_and_every_solid_at_every_turn()
     {
-        var early = shots.Take("gallery-30.png", "--scene", "Primitives", "--frames", "30");
-        var late = shots.Take("gallery-150.png", "--scene", "Primitives", "--frames", "150");
-
         var missing = new List<string>();
-        for (var i = 0; i < PrimitivesScene.Cells.Count; i++)
+        for (var page = 0; page < PrimitivesScene.Pages.Count; page++)
         {
-            var label = PrimitivesScene.Cells[i].Label;
-            var (a, b) = (Covered(early, i), Covered(late, i));
-            var flat = label.StartsWith("plane", StringComparison.Ordinal) || label.StartsWith("circle", StringComparison.Ordinal);
-            if (flat ? a < Shown && b < Shown : a < Shown || b < Shown)
-                missing.Add($"{label}: {a} and {b} pixels");
+            string[] turn = page == 0 ? [] : ["--input", Clicks(page)];
+            var early = shots.Take($"gallery-{page + 1}-30.png", ["--scene", "Primitives", .. turn, "--frames", "30"]);
+            var late = shots.Take($"gallery-{page + 1}-150.png", ["--scene", "Primitives", .. turn, "--frames", "150"]);
+            var cells = PrimitivesScene.Pages[page];
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var label = cells[i].Label;
+                var (a, b) = (Covered(early, i), Covered(late, i));
+                var flat = label.StartsWith("plane", StringComparison.Ordinal) || label.StartsWith("circle", StringComparison.Ordinal);
+                if (flat ? a < Shown && b < Shown : a < Shown || b < Shown)
+                    missing.Add($"page {page + 1}, {label}: {a} and {b} pixels");
+            }
+            // The cells a page leaves free stay empty, so the other pages are hidden and this one did turn on.
+            for (var i = cells.Count; i < PrimitivesScene.Columns * PrimitivesScene.Rows; i++)
+                if (Covered(early, i) + Covered(late, i) > 0)
+                    missing.Add($"page {page + 1}, free cell {i}: {Covered(early, i)} and {Covered(late, i)} pixels");
         }
 
         Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    /// <summary>A script of <paramref name="count"/> clicks in the first frames, each turning one page on.</summary>
+    string Clicks(int count)
+    {
+        var path = Path.Combine(shots.Folder, $"clicks-{count}.txt");
+        File.WriteAllLines(path, Enumerable.Range(0, count).SelectMany(k => new[] { $"frame {2 + 3 * k} down 270 480", $"frame {3 + 3 * k} up 270 480" }));
+        return path;
     }
 
     /// <summary>Pixels round the cell's shape that are not the background.</summary>

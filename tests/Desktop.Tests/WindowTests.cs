@@ -50,26 +50,23 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
     {
         var shot = shots.Plain;
 
-        // The Boot screen's background fills the screen edge to edge, over the splash; its title is drawn in the middle.
-        Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 270, 150));
-        Assert.Equal(((byte)245, (byte)191, (byte)51), Pixel(shot, 5, 950));
-        Assert.Contains(Enumerable.Range(150, 240), x => Pixel(shot, x, 480).R < 100);
+        // The dark ground edge to edge, the product's name over the five game colours, and the line only Boot has.
+        Assert.Equal(((byte)12, (byte)14, (byte)21), Pixel(shot, 270, 150));
+        Assert.Equal(((byte)12, (byte)14, (byte)21), Pixel(shot, 5, 950));
+        Assert.Contains(Enumerable.Range(120, 300), x => Pixel(shot, x, 445) is ( > 200, > 200, > 200));
+        Assert.Equal(((byte)255, (byte)0, (byte)255), Pixel(shot, 302, 525));
+        Assert.Contains(Enumerable.Range(200, 140), x => Pixel(shot, x, 630).R > 80);
     }
 
     [WindowFact]
-    public void After_the_boot_the_window_shows_Select_with_a_button_per_game()
+    public void After_the_boot_the_window_shows_Select_with_the_middle_card_and_the_tab_bar()
     {
         var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"), "--fixed-step");
 
-        Assert.Equal(((byte)28, (byte)36, (byte)56), Pixel(shot, 20, 20));
-        // Arrows, Numbers, Flash, Beat and Tile from the top, each in its game's colour (a little darker under the pointer).
-        (int R, int G, int B)[] colours = [(0, 255, 0), (0, 255, 255), (255, 255, 0), (255, 0, 255), (255, 0, 0)];
-        int[] rows = [200, 340, 480, 620, 760];
-        for (var i = 0; i < rows.Length; i++)
-        {
-            var (r, g, b) = Pixel(shot, 130, rows[i]);
-            Assert.True(Math.Abs(r - colours[i].R) <= 16 && Math.Abs(g - colours[i].G) <= 16 && Math.Abs(b - colours[i].B) <= 16, $"button {i}: {(r, g, b)}");
-        }
+        // The dark ground, the Flash card's yellow title in the middle, and the current tab's white pill at the bottom left.
+        Assert.Equal(((byte)12, (byte)14, (byte)21), Pixel(shot, 20, 20));
+        Assert.Contains(Enumerable.Range(200, 140), x => Pixel(shot, x, 164) is ( > 240, > 240, < 40));
+        Assert.Contains(Enumerable.Range(100, 20), x => Pixel(shot, x, 880) is ( > 230, > 230, > 230));
     }
 
     [WindowFact]

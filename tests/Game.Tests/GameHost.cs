@@ -85,23 +85,7 @@ class GameHost<T> : IDisposable
     /// <summary>Press in one frame, lift in the next: the press is judged in the first.</summary>
     public void Tap(Vector3 world) => TapScreen(ScreenPoint(world));
 
-    public void TapScreen(Vector2 screen)
-    {
-        Host.MouseDown(screen);
-        Host.Step();
-        Host.MouseUp(screen);
-        Host.Step();
-    }
+    public void TapScreen(Vector2 screen) => Host.Tap(screen);
 
-    public void Dispose()
-    {
-        try
-        {
-            Host.AssertNoErrors();
-        }
-        finally
-        {
-            Host.Dispose();
-        }
-    }
+    public void Dispose() => Host.DisposeChecked();
 }

@@ -190,4 +190,21 @@ public class LifecycleTests
 
         Assert.Equal(["0 Outside early Focus False", "0 Outside late Focus False"], Trace.Of("Focus False"));
     }
+
+    [Fact]
+    public void The_validation_hook_runs_only_when_called()
+    {
+        using var host = new TestHost(_ => Probe.Create("edited"));
+        host.Step(3);
+        var probe = GameObject.FindObjectOfType<Probe>()!;
+        probe.GameObject.SetActive(false);
+        probe.GameObject.SetActive(true);
+        Object.Instantiate(probe);
+        host.Step(2);
+        Assert.Empty(Trace.Of(nameof(Behaviour.OnValidate)));
+
+        probe.OnValidate();
+
+        Assert.Equal(["4 Outside edited OnValidate"], Trace.Of(nameof(Behaviour.OnValidate)));
+    }
 }

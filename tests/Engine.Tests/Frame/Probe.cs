@@ -28,6 +28,8 @@ public class Probe : Behaviour
 
     protected internal override void OnApplicationFocus(bool focused) => FrameTrace.Record(Name, $"Focus {focused}");
 
+    protected internal override void OnValidate() => FrameTrace.Record(Name, nameof(OnValidate));
+
     /// <summary>Adds an object named <paramref name="name"/> carrying a probe of type T.</summary>
     public static T Create<T>(string name, Transform? parent = null) where T : Probe
     {

@@ -7,14 +7,7 @@ namespace Engine.Tests.Physics2DQueries;
 public sealed class OverlapPointTests
 {
     static T Collider<T>(string name, Vector3 position, Action<T>? set = null)
-        where T : Collider2D
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var collider = go.AddComponent<T>();
-        set?.Invoke(collider);
-        return collider;
-    }
+        where T : Collider2D => Colliders2D.Make(name, position, set);
 
     static string? NameAt(float x, float y) => Query.OverlapPoint(new Vector2(x, y))?.Name;
 

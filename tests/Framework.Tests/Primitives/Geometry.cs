@@ -46,4 +46,34 @@ internal static class Geometry
         }
         return true;
     }
+
+    /// <summary>
+    /// Whether <paramref name="b"/>, read as quads of four consecutive vertices, holds the quads of <paramref name="a"/>
+    /// mirrored by <paramref name="mirror"/>: the same corners with their normals mirrored, turning the other way (a
+    /// mirror turns a face over), and no others. Quads compare as surfaces, whichever diagonal splits them.
+    /// </summary>
+    public static bool MirroredQuads(Mesh a, Mesh b, Func<Vector3, Vector3> mirror)
+    {
+        static (Vector3 P, Vector3 N)[][] Quads(Mesh mesh, Func<Vector3, Vector3> map, bool reverse)
+        {
+            var (v, n) = (mesh.Vertices, mesh.Normals);
+            return [.. Enumerable.Range(0, v.Length / 4).Select(q =>
+            {
+                var corners = Enumerable.Range(4 * q, 4).Select(i => (map(v[i]), map(n[i])));
+                return (reverse ? corners.Reverse() : corners).ToArray();
+            })];
+        }
+        if (a.VertexCount != b.VertexCount || a.VertexCount % 4 != 0)
+            return false;
+        var left = Quads(b, p => p, reverse: false).ToList();
+        foreach (var quad in Quads(a, mirror, reverse: true))
+        {
+            var match = left.FindIndex(other => Enumerable.Range(0, 4).Any(turn => Enumerable.Range(0, 4).All(i =>
+                Vector3.Distance(quad[i].P, other[(i + turn) % 4].P) <= 1e-5f && Vector3.Distance(quad[i].N, other[(i + turn) % 4].N) <= 1e-5f)));
+            if (match < 0)
+                return false;
+            left.RemoveAt(match);
+        }
+        return true;
+    }
 }

@@ -39,7 +39,7 @@ internal static class MeshInvariants
         if (uvs.Any(t => !float.IsFinite(t.X) || !float.IsFinite(t.Y)))
             failures.Add("a texture coordinate is NaN or infinite");
         for (var i = 0; i < normals.Length; i++)
-            if (!(System.Math.Abs(normals[i].Length() - 1.0) <= UnitTolerance))
+            if (!(System.Math.Abs(normals[i].Length() - 1.0) <= UnitTolerance) && !(expected.ZeroNormals && normals[i] == Vector3.Zero))
             {
                 failures.Add($"normal {i} {normals[i]} is not of unit length");
                 break;
@@ -69,7 +69,7 @@ internal static class MeshInvariants
             var unit = cross / length;
             var sum = new Vector3d(normals[i1]) + new Vector3d(normals[i2]) + new Vector3d(normals[i3]);
             var flat = normals[i1] == normals[i2] && normals[i2] == normals[i3];
-            var loose = expected.LooseSideNormals && normals[i1].Y == 0f;
+            var loose = expected.LooseNormals?.Invoke(normals[i1]) == true;
             var wrong = flat && !loose ? unit.Dot(new Vector3d(normals[i1])) <= FlatCosine : unit.Dot(sum) <= 0.0;
             if (wrong)
             {
@@ -77,15 +77,20 @@ internal static class MeshInvariants
                 windingReported = true;
             }
         }
-        if (expected.Volume is { } exact)
+        if (expected.Volume is not null || expected.Closed)
         {
             var closure = areaTotal > 0.0 ? areaSum.Length / areaTotal : 0.0;
             if (!(closure < ClosureTolerance))
                 failures.Add($"not closed: |sum of area vectors| / sum of areas = {closure:E2}");
+        }
+        if (expected.Volume is { } exact)
+        {
             var scale = System.Math.Max(System.Math.Abs(exact), 1e-3);
             if (!(System.Math.Abs(volume - exact) <= VolumeTolerance * scale))
                 failures.Add($"signed volume {volume:R}, exact {exact:R}");
         }
+        else if (expected.Closed && !(volume > 0.0))
+            failures.Add($"signed volume {volume:R} of a closed shape is not positive");
         return failures;
     }
 

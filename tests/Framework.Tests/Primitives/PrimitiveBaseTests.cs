@@ -171,7 +171,37 @@ public sealed class PrimitiveBaseTests : IDisposable
         ["cylinder past the int range"] = (() => Shapes.Create<PrimitiveCylinder>(_ => { }), s => ((PrimitiveCylinder)s).properties.sides = int.MaxValue / 4),
         ["column of 0 sides"] = (() => Shapes.Create<PrimitiveColumn>(_ => { }), s => ((PrimitiveColumn)s).properties.sides = 0),
         ["column past the int range"] = (() => Shapes.Create<PrimitiveColumn>(_ => { }), s => ((PrimitiveColumn)s).properties.sides = int.MaxValue / 6),
+        ["box of 0 width segments"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => ((PrimitiveBox)s).properties.widthSegments = 0),
+        ["box of -1 height segments"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => ((PrimitiveBox)s).properties.heightSegments = -1),
+        ["wrapped box of no width"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => (((PrimitiveBox)s).properties.width, ((PrimitiveBox)s).properties.textureWrapped) = (0f, true)),
+        ["box past the int range"] = (() => Shapes.Create<PrimitiveBox>(_ => { }), s => (((PrimitiveBox)s).properties.widthSegments, ((PrimitiveBox)s).properties.depthSegments) = (50_000, 50_000)),
+        ["grid of 0 columns"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => ((PrimitiveGrid)s).properties.columnCount = 0),
+        ["grid of -1 rows"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => ((PrimitiveGrid)s).properties.rowCount = -1),
+        ["grid of borders as wide as the panel"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => ((PrimitiveGrid)s).properties.borderWidth = 1f / 3f),
+        ["grid of borders higher than the panel"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => ((PrimitiveGrid)s).properties.borderHeight = 0.5f),
+        ["grid of no width"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => ((PrimitiveGrid)s).properties.width = 0f),
+        ["grid past the int range"] = (() => Shapes.Create<PrimitiveGrid>(_ => { }), s => (((PrimitiveGrid)s).properties.columnCount, ((PrimitiveGrid)s).properties.rowCount) = (30_000, 30_000)),
+        ["pyramid of 2 sides"] = (() => Shapes.Create<PrimitivePyramid>(_ => { }), s => ((PrimitivePyramid)s).properties.sides = 2),
+        ["pyramid of 0 sides"] = (() => Shapes.Create<PrimitivePyramid>(_ => { }), s => ((PrimitivePyramid)s).properties.sides = 0),
+        ["pyramid of -2 sides"] = (() => Shapes.Create<PrimitivePyramid>(_ => { }), s => ((PrimitivePyramid)s).properties.sides = -2),
+        ["closed stair of 0 steps"] = (() => Shapes.Create<PrimitiveStair>(s => s.properties.type = PrimitivePropertyStair.Types.Closed), s => ((PrimitiveStair)s).properties.steps = 0),
+        ["closed stair of -1 steps"] = (() => Shapes.Create<PrimitiveStair>(s => s.properties.type = PrimitivePropertyStair.Types.Closed), s => ((PrimitiveStair)s).properties.steps = -1),
+        ["stair past the int range"] = (() => Shapes.Create<PrimitiveStair>(_ => { }), s => ((PrimitiveStair)s).properties.steps = int.MaxValue / 10),
+        ["icosphere of 9 passes"] = (() => Shapes.Create<PrimitiveSphere>(_ => { }), s => ((PrimitiveSphere)s).properties.icosphere.subdivisions = 9),
+        ["uv sphere of 0 segments"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = 0),
+        ["uv sphere of -4 segments"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = -4),
+        ["sliced uv sphere of 1 segment"] = (() => UvSphere(16), s => (((PrimitiveSphere)s).properties.uvSphere.segments, ((PrimitiveSphere)s).properties.uvSphere.sliceOn, ((PrimitiveSphere)s).properties.uvSphere.sliceTo) = (1, true, 90f)),
+        ["cut sphere with its lid at the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1f),
+        ["cut sphere with no ring under its lid"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 0.95f),
+        ["cut sphere past the south pole"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.hemisphere = 1.5f),
+        ["torus of 0 segments"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.torusSegments = 0),
+        ["torus of -1 ring segments"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.ringSegments = -1),
+        ["torus past the int range"] = (() => Shapes.Create<PrimitiveTorus>(_ => { }), s => ((PrimitiveTorus)s).properties.torusSegments = int.MaxValue),
+        ["uv sphere past the int range"] = (() => UvSphere(16), s => ((PrimitiveSphere)s).properties.uvSphere.segments = 50_000),
     };
+
+    static PrimitiveSphere UvSphere(int segments) =>
+        Shapes.Create<PrimitiveSphere>(s => (s.properties.meshGenMethod, s.properties.uvSphere.segments) = (PrimitivePropertySphere.MeshGenMethod.UVSphere, segments));
 
     public static TheoryData<string> OutOfRange => [.. outOfRange.Keys];
 

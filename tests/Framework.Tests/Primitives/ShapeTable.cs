@@ -7,12 +7,19 @@ using PlaneDirection = Varnholt.Feature.Procedural.Primitive.PrimitivePropertyPl
 namespace Framework.Tests.Primitives;
 
 /// <summary>Records of every shape and option, each with its counts, volume and texture range worked out by formula.</summary>
-internal static class ShapeTable
+internal static partial class ShapeTable
 {
     static readonly Vector2 Unit = Vector2.One;
     static readonly Vector2 TwiceAround = new(2f, 1f);
 
-    public static readonly IReadOnlyDictionary<string, ShapeCase> Cases = new Dictionary<string, ShapeCase>
+    public static readonly IReadOnlyDictionary<string, ShapeCase> Cases = new[]
+    {
+        FirstShapes(), Boxes(), Grids(), Sections(), Pyramids(), Spheres(), Tori(), Stairs(),
+    }.SelectMany(part => part).ToDictionary();
+
+    public static TheoryData<string> Names => [.. Cases.Keys];
+
+    static Dictionary<string, ShapeCase> FirstShapes() => new()
     {
         ["plane initial"] = Plane(1, 1, false, PlaneDirection.Up),
         ["plane 2x3 back"] = Plane(2, 3, false, PlaneDirection.Back),
@@ -65,10 +72,8 @@ internal static class ShapeTable
         ["column hollow pentagon 1 by 2"] = Column(5, 1f, 1f, 2f, hollow: 0.6f),
     };
 
-    public static TheoryData<string> Names => [.. Cases.Keys];
-
     /// <summary>The area factor of a sector of n segments: n / 2 × sin(sweep / n), times r² gives its area.</summary>
-    static double Sector(int n, (float From, float To)? slice)
+    internal static double Sector(int n, (float From, float To)? slice)
     {
         var sweep = 2.0 * System.Math.PI;
         if (slice is var (from, to))
@@ -76,7 +81,7 @@ internal static class ShapeTable
         return n / 2.0 * System.Math.Sin(sweep / n);
     }
 
-    static double Frustum(double k, double height, double bottom, double top) =>
+    internal static double Frustum(double k, double height, double bottom, double top) =>
         k * height * (bottom * bottom + bottom * top + top * top) / 3.0;
 
     static ShapeCase Plane(int w, int h, bool doubleSided, PlaneDirection direction, float width = 1f, float height = 1f, bool uv = true, Vector3 offset = default)
@@ -176,10 +181,10 @@ internal static class ShapeTable
             hollow is null ? 6 * n + 4 : 12 * n + 4,
             hollow is null ? 4 * n : 8 * n,
             area * height, uvMin, uvMax,
-            LooseSideNormals: n is not (3 or 4) && width != depth);
+            LooseNormals: n is not (3 or 4) && width != depth ? normal => normal.Y == 0f : null);
     }
 
-    /// <summary>The column's corners in the xz plane, worked out independently of the generator.</summary>
+    /// <summary>The corners of a column's or pyramid's base in the xz plane, worked out independently of the generator.</summary>
     static Vector2[] Corners(int n, float width, float depth, float incline)
     {
         var half = new Vector2(width * 0.5f, depth * 0.5f);

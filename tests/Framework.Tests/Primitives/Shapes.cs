@@ -27,6 +27,13 @@ internal static class Shapes
         PrimitiveCircle circle => circle.properties,
         PrimitiveCylinder cylinder => cylinder.properties,
         PrimitiveColumn column => column.properties,
+        PrimitiveBox box => box.properties,
+        PrimitiveGrid grid => grid.properties,
+        PrimitiveSection section => section.properties,
+        PrimitivePyramid pyramid => pyramid.properties,
+        PrimitiveSphere sphere => sphere.properties,
+        PrimitiveTorus torus => torus.properties,
+        PrimitiveStair stair => stair.properties,
         _ => throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape)),
     };
 
@@ -46,6 +53,27 @@ internal static class Shapes
                 break;
             case PrimitiveColumn column:
                 column.Initialize();
+                break;
+            case PrimitiveBox box:
+                box.Initialize();
+                break;
+            case PrimitiveGrid grid:
+                grid.Initialize();
+                break;
+            case PrimitiveSection section:
+                section.Initialize();
+                break;
+            case PrimitivePyramid pyramid:
+                pyramid.Initialize();
+                break;
+            case PrimitiveSphere sphere:
+                sphere.Initialize();
+                break;
+            case PrimitiveTorus torus:
+                torus.Initialize();
+                break;
+            case PrimitiveStair stair:
+                stair.Initialize();
                 break;
             default:
                 throw new ArgumentException($"{shape.GetType().Name} is not one of the shapes.", nameof(shape));

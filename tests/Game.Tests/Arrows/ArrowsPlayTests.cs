@@ -38,7 +38,7 @@ public class ArrowsPlayTests
         Assert.Equal(VriskDef.ARROWS_DEGREES[game.Domain.DirectionIndex], arrow.LocalEulerAngles.Z, 0.01f);
         game.Host.Step(12);
         Assert.Equal(Vector3.One, arrow.LocalScale);
-        Assert.Equal(["BGM_0000_0002"], game.Sounds.Starts);
+        Assert.Equal(["BGM_0000_0002"], game.Sounds.GameStarts);
         Assert.True(game.Sounds.Heard("BGM_0000_0002").Loop);
     }
 
@@ -62,7 +62,7 @@ public class ArrowsPlayTests
         game.Swipe(new Vector2(0f, 200f));
 
         Assert.Equal(0, game.Domain.GameTimes.Value);
-        Assert.Empty(game.Sounds.Starts);
+        Assert.Empty(game.Sounds.GameStarts);
         Assert.Equal(Vector3.Zero, ArrowPosition(game));
     }
 
@@ -95,7 +95,7 @@ public class ArrowsPlayTests
         Assert.Equal(counted, game.Domain.GameTimes.Value);
         Assert.Equal(sound is not null, game.Domain.IsAnimationLock);
         game.Host.Step(30);
-        Assert.Equal(sound is null ? ["BGM_0000_0002"] : ["BGM_0000_0002", sound], game.Sounds.Starts);
+        Assert.Equal(sound is null ? ["BGM_0000_0002"] : ["BGM_0000_0002", sound], game.Sounds.GameStarts);
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public class ArrowsPlayTests
         Assert.Equal(Vector2.Zero, game.Domain.Gear<GSwipeInPlay>()!.StartPos);
         Assert.Equal(0, game.Domain.GameTimes.Value);
         game.Host.Step(30);
-        Assert.Equal(["BGM_0000_0002", "SE_0000_0003"], game.Sounds.Starts);
+        Assert.Equal(["BGM_0000_0002", "SE_0000_0003"], game.Sounds.GameStarts);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public class BeatTests
         Assert.InRange(landed.X, -3.4f, 3.4f);
         Assert.InRange(landed.Y, -6.8f, 3.8f);
         game.Host.Step(12);
-        Assert.DoesNotContain(game.Sounds.Starts, s => s.StartsWith("SE_"));
+        Assert.DoesNotContain(game.Sounds.GameStarts, s => s.StartsWith("SE_"));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class BeatTests
         game.Tap(Beside(game));
         game.Host.Step(12);
         Assert.Equal((0, before), (game.Domain.GameTimes.Value, Target(game)));
-        Assert.Equal("SE_0000_0003", game.Sounds.Starts[^1]);
+        Assert.Equal("SE_0000_0003", game.Sounds.GameStarts[^1]);
 
         var hitAt = Hit(game);
         var burst = game.Domain.ParticleSystemCircleBurst;
@@ -94,7 +94,7 @@ public class BeatTests
         Assert.Equal(new Vector2(hitAt.X, hitAt.Y), new Vector2(burst.Transform.Position.X, burst.Transform.Position.Y));
         Assert.True(burst.ParticleCount > 0);
         game.Host.Step(12);
-        Assert.Equal("SE_0000_0002", game.Sounds.Starts[^1]);
+        Assert.Equal("SE_0000_0002", game.Sounds.GameStarts[^1]);
         Assert.True(SquaredDistance(Target(game), hitAt) > 25f);
     }
 
@@ -164,8 +164,8 @@ public class BeatTests
         game.Host.Step(12);
         Assert.Equal(stands, Target(game));
         Assert.Equal(VriskDef.COLOR_DISABLE_OBJECT, game.Domain.SpriteRendererBeat.Color);
-        Assert.Equal(20, game.Sounds.Starts.Count(s => s == "SE_0000_0002"));
-        Assert.Equal(3, game.Sounds.Starts.Count(s => s == "SE_0000_0003"));
+        Assert.Equal(20, game.Sounds.GameStarts.Count(s => s == "SE_0000_0002"));
+        Assert.Equal(3, game.Sounds.GameStarts.Count(s => s == "SE_0000_0003"));
 
         game.StepUntilIn("Result", 120);
         game.Domain.RequestNextState<SceneBeatStateAwait>();

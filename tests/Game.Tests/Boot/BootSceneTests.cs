@@ -127,7 +127,8 @@ public class BootSceneTests
 
         boot.StepToSelect();
 
-        Assert.Equal(2, server.Received.Length);
+        // Select then asks for the player's records at the same address.
+        Assert.Equal(2, server.Received.Count(r => r.Path.EndsWith(VriskCall.PATH_LOGIN)));
         Assert.Equal(StoredId, VriskUser.TryGetId(out var id) ? id : null);
         Assert.Equal("ゆうしゃ", VriskUser.TryGetName(out var name) ? name : null);
     }

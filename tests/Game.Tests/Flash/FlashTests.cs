@@ -59,7 +59,7 @@ public class FlashTests
         Assert.True(game.In("SendScore"));
         Assert.Equal(times.Average(), game.Domain.Result, 1e-4f);
         game.Host.Step(12);
-        Assert.Equal(5, game.Sounds.Starts.Count(s => s == "SE_0000_0002"));
+        Assert.Equal(5, game.Sounds.GameStarts.Count(s => s == "SE_0000_0002"));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class FlashTests
         game.Host.Step(12);
 
         Assert.Empty(game.Domain.Scores);
-        Assert.DoesNotContain(game.Sounds.Starts, s => s.StartsWith("SE_"));
+        Assert.DoesNotContain(game.Sounds.GameStarts, s => s.StartsWith("SE_"));
         Assert.Same(game.Domain.SpriteFlashCircleOff, circle.Sprite);
     }
 

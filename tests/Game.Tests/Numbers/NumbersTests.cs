@@ -43,7 +43,7 @@ public class NumbersTests
         TapNumber(game, 2);
 
         Assert.Equal(1, game.Domain.NextIndex);
-        Assert.Empty(game.Sounds.Starts);
+        Assert.Empty(game.Sounds.GameStarts);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class NumbersTests
         var burst = game.Domain.ParticleSystemCircleBurst;
 
         game.Tap(new Vector3(0.85f, -0.85f, 0f));
-        Assert.DoesNotContain(game.Sounds.Starts, s => s.StartsWith("SE_"));
+        Assert.DoesNotContain(game.Sounds.GameStarts, s => s.StartsWith("SE_"));
 
         TapNumber(game, 1);
         Assert.Equal(2, game.Domain.NextIndex);
@@ -64,7 +64,7 @@ public class NumbersTests
         Assert.InRange(one.SpriteRenderer.Color.A, VriskDef.COLOR_DISABLE_OBJECT.A + 0.01f, 0.99f);
         game.Host.Step(12);
         // Clips load over a few frames before they are heard.
-        Assert.Equal("SE_0000_0002", game.Sounds.Starts[^1]);
+        Assert.Equal("SE_0000_0002", game.Sounds.GameStarts[^1]);
         Assert.Equal(VriskDef.COLOR_DISABLE_OBJECT, one.SpriteRenderer.Color);
         Assert.Equal(VriskDef.COLOR_DISABLE_OBJECT, one.TextNumber.Color);
 
@@ -72,7 +72,7 @@ public class NumbersTests
         TapNumber(game, 3);
         game.Host.Step(12);
         Assert.Equal(2, game.Domain.NextIndex);
-        Assert.Equal(["SE_0000_0003", "SE_0000_0003"], game.Sounds.Starts[^2..]);
+        Assert.Equal(["SE_0000_0003", "SE_0000_0003"], game.Sounds.GameStarts[^2..]);
         Assert.True(game.In("Play"));
     }
 
@@ -88,8 +88,8 @@ public class NumbersTests
         Assert.Equal(Time.FrameCount - 1, last);
         Assert.Equal(game.Domain.PlayTime.Value, game.Domain.Result);
         Assert.Equal((last - game.EnteredAt("Play")) / 60f, game.Domain.Result, 1e-4f);
-        Assert.Equal(25, game.Sounds.Starts.Count(s => s == "SE_0000_0002"));
-        Assert.Equal(8, game.Sounds.Starts.Count(s => s == "SE_0000_0003"));
+        Assert.Equal(25, game.Sounds.GameStarts.Count(s => s == "SE_0000_0002"));
+        Assert.Equal(8, game.Sounds.GameStarts.Count(s => s == "SE_0000_0003"));
 
         game.StepUntilIn("Result", 120);
         var old = game.Domain.NumberPanelList.ToArray();

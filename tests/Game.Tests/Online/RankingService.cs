@@ -58,7 +58,8 @@ sealed class RankingService : IAsyncDisposable
         Assert.All(stored, row => Assert.Equal((UserDigest(userId), result), (row.User, (float)row.Time)));
     }
 
-    public static async Task<RankingService> StartAsync()
+    /// <param name="newAccountsPerMinute">For tests that bring more players than the service lets one address make at once.</param>
+    public static async Task<RankingService> StartAsync(int newAccountsPerMinute = RankingServerOptions.DefaultNewAccountsPerMinute)
     {
         var folder = Directory.CreateTempSubdirectory("ranking-").FullName;
         var clock = new ManualClock(new DateTimeOffset(2025, 1, 31, 23, 0, 0, TimeSpan.Zero));
@@ -66,6 +67,7 @@ sealed class RankingService : IAsyncDisposable
         {
             DatabasePath = Path.Combine(folder, DatabaseName),
             TimeProvider = clock,
+            NewAccountsPerMinute = newAccountsPerMinute,
         });
         return new RankingService(server, folder, clock);
     }

@@ -56,7 +56,8 @@ public class FirstSceneTests
         using var host = Started();
         host.StepUntil(GameHost<Game.Boot.SceneBoot>.SelectIsUp, GameHost<Game.Boot.SceneBoot>.NetworkFrames);
         var screens = V.Domain<Vistra>()!;
-        var corner = new Vector2(10f, 10f);
+        // Nothing of the select screen takes touches there.
+        var corner = new Vector2(10f, Screen.Height - 10f);
 
         Assert.Empty(Hits(corner));
         screens.Gear<GTouchBlocker>()!.Enable();
@@ -88,13 +89,18 @@ public class FirstSceneTests
     [InlineData(GameType.Flash)]
     [InlineData(GameType.Beat)]
     [InlineData(GameType.Tile)]
-    public void EachButtonOfSelectStartsItsGame(GameType game)
+    public void EachCardOfSelectStartsItsGame(GameType game)
     {
         using var host = Started();
         host.StepUntil(GameHost<Game.Boot.SceneBoot>.SelectIsUp, GameHost<Game.Boot.SceneBoot>.NetworkFrames);
-        var root = SceneManager.GetSceneByName(SelectScene.NAME)!.GetRootGameObjects()[0];
-        var button = root.Transform.Find("Canvas/ViewArea/ViewArea_Vertical/ViewArea_Horizontal/Button" + game)!;
-        var screen = Engine.UI.RectTransformUtility.WorldToScreenPoint(null, button.Position);
+        var select = V.Domain<Game.Select.SceneSelect>()!;
+        host.StepUntil(() => select.HasGear<Game.Select.ConstructCarouselSelect>(), 60);
+        var card = select.Gear<Game.Select.ConstructCarouselSelect>()!.SelectItemList[(int)game];
+        host.StepUntil(() => card.CurrentBehaviourState == BehaviourState.Start, 30);
+        select.CarouselSelect.SetIndex((int)game);
+        var corners = new Vector3[4];
+        card.ButtonDecideGame.RectTransformButton.GetWorldCorners(corners);
+        var screen = Engine.UI.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2f);
 
         host.MouseDown(screen);
         host.Step();

@@ -40,7 +40,7 @@ public class TileTests
 
         Assert.Equal(1, game.Domain.NextIndex);
         Assert.Equal(VriskDef.WAIT_TILE_ALPHA, Alpha(Numbered(game, 1)));
-        Assert.Empty(game.Sounds.Starts);
+        Assert.Empty(game.Sounds.GameStarts);
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public class TileTests
         game.Host.Step(12);
         Assert.Equal(VriskDef.COLOR_DISABLE_OBJECT, one.SpriteRenderer.Color);
         Assert.Equal(VriskDef.ENABLE_TILE_ALPHA, Alpha(two));
-        Assert.Equal(["SE_0000_0002"], game.Sounds.Starts.Where(s => s.StartsWith("SE_")));
+        Assert.Equal(["SE_0000_0002"], game.Sounds.GameStarts.Where(s => s.StartsWith("SE_")));
 
         var three = Numbered(game, 3);
         TapNumber(game, 3);
@@ -75,7 +75,7 @@ public class TileTests
         Assert.Equal(VriskDef.WAIT_TILE_ALPHA, Alpha(three));
         Assert.Equal(VriskDef.COLOR_DISABLE_OBJECT, one.SpriteRenderer.Color);
         Assert.Equal(VriskDef.ENABLE_TILE_ALPHA, Alpha(two));
-        Assert.Equal(["SE_0000_0002", "SE_0000_0003", "SE_0000_0003"], game.Sounds.Starts.Where(s => s.StartsWith("SE_")));
+        Assert.Equal(["SE_0000_0002", "SE_0000_0003", "SE_0000_0003"], game.Sounds.GameStarts.Where(s => s.StartsWith("SE_")));
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public class TileTests
         Assert.Equal(game.Domain.PlayTime.Value, game.Domain.Result);
         Assert.Equal((game.EnteredAt("SendScore") - game.EnteredAt("Play")) / 60f, game.Domain.Result, 1e-4f);
         game.Host.Step(12);
-        Assert.Equal(25, game.Sounds.Starts.Count(s => s == "SE_0000_0002"));
-        Assert.Equal(8, game.Sounds.Starts.Count(s => s == "SE_0000_0003"));
+        Assert.Equal(25, game.Sounds.GameStarts.Count(s => s == "SE_0000_0002"));
+        Assert.Equal(8, game.Sounds.GameStarts.Count(s => s == "SE_0000_0003"));
         // Presses from SendScore on meet no press gear.
         TapNumber(game, 3);
         game.Host.Step(12);
-        Assert.Equal(8, game.Sounds.Starts.Count(s => s == "SE_0000_0003"));
+        Assert.Equal(8, game.Sounds.GameStarts.Count(s => s == "SE_0000_0003"));
 
         game.StepUntilIn("Result", 120);
         var old = game.Domain.TilePanelList.ToArray();

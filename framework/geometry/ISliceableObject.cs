@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Varnholt.Geometry;
+
+public interface ISliceableObject
+{
+    void Slice(Plane plane, Action<SlicedResult>? callBack);
+}

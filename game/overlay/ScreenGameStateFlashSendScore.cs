@@ -1,0 +1,3 @@
+namespace Game.Overlay;
+
+public class ScreenGameStateFlashSendScore : OverlaySendScore;

@@ -1,0 +1,10 @@
+using Varnholt.Core;
+
+namespace Game.TabBar;
+
+public class ScreenFooterStateDestroy : SceneStateDestroy<SceneFooter>
+{
+    protected override void EnterScene()
+    {
+    }
+}
