@@ -7,8 +7,9 @@ using WindowColor = Raylib_cs.Color;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame into a picture of the engine's screen size: cameras in depth order, then root canvases in their
-/// drawing order; then shows the picture in its letterbox, pixel for pixel.
+/// Draws a frame into a picture of the engine's screen size: cameras in depth order (each with the debug overlay
+/// when shown), then root canvases in their drawing order, then the GUI; then shows the picture in its letterbox,
+/// pixel for pixel.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class FrameRenderer : IDisposable
     readonly MeshPass meshes;
     readonly WorldPass world;
     readonly CanvasPass canvases;
+    readonly GUIPass gui;
     readonly ImageHooks hooks;
     readonly Action<Camera, RenderTexture2D, Rect> drawCamera;
     RenderTexture2D picture;
@@ -31,6 +33,7 @@ internal sealed class FrameRenderer : IDisposable
         meshes = new MeshPass(textures, lit);
         world = new WorldPass(textures, glyphs, cutoff, meshes);
         canvases = new CanvasPass(textures, glyphs, cutoff);
+        gui = new GUIPass(textures);
         hooks = new ImageHooks(textures);
         drawCamera = DrawCamera;
         Surfaces = new GpuSurfaces(textures, () => picture);
@@ -67,6 +70,7 @@ internal sealed class FrameRenderer : IDisposable
         for (var i = 0; i < enabled.Count; i++)
             if (enabled[i].IsRootCanvas)
                 canvases.Draw(enabled[i], picture);
+        gui.Draw(picture);
 
         Raylib.EndBlendMode();
         meshes.EndFrame();
@@ -114,6 +118,7 @@ internal sealed class FrameRenderer : IDisposable
         }
         View.Set(pixels, camera.WorldToClipMatrix);
         world.Draw(camera);
+        OverlayPass.Draw();
         Raylib.EndTextureMode();
     }
 }

@@ -19,8 +19,14 @@ public static class DevScenes
         (PrimitivesScene.Name, _ => PrimitivesScene.Build()),
         (GalleryScene.Name, GalleryScene.Build),
         (CaptureScene.Name, _ => CaptureScene.Build()),
+        (CharactersScene.Name, _ => CharactersScene.Build()),
         (SliceScene.Name, _ => SliceScene.Build()),
         (Slice2DScene.Name, _ => Slice2DScene.Build()),
+        (FractureScene.Name, _ => FractureScene.Build()),
+        (Rope2DScene.Name, _ => Rope2DScene.Build()),
+        (SoftBodyScene.Name, _ => SoftBodyScene.Build()),
+        (KabschScene.Name, _ => KabschScene.Build()),
+        (ActorsScene.Name, ActorsScene.Build),
     ];
 
     public static IEnumerable<string> Names => All.Select(scene => scene.Name);

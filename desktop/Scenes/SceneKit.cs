@@ -87,6 +87,27 @@ internal static class SceneKit
         return boot;
     }
 
+    /// <summary>A module's object: the object named <paramref name="name"/> with the module's component.</summary>
+    public static GameObject Module<T>(string name) where T : Component
+    {
+        var go = new GameObject(name);
+        go.AddComponent<T>();
+        return go;
+    }
+
+    /// <summary>A lit box of <paramref name="size"/> centred at <paramref name="position"/>, solid to the 3D physics unless told otherwise.</summary>
+    public static GameObject Block(string name, Vector3 position, Vector3 size, Material material, bool solid = true)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = size;
+        go.AddComponent<MeshFilter>().SharedMesh = Varnholt.Geometry.Cube.Create(Vector3.One, Vector3.Zero);
+        go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        if (solid)
+            go.AddComponent<Engine.Physics.BoxCollider>();
+        return go;
+    }
+
     public static Texture2D Flat(int width, int height, Color color)
     {
         var texture = new Texture2D(width, height);

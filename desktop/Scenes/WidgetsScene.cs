@@ -32,7 +32,7 @@ public static class WidgetsScene
 
     public static void Build()
     {
-        SceneKit.Boot(Module<StashelBehaviour>("Stashel"), Module<SonellBehaviour>("Sonell"), Module<TempraBehaviour>("Tempra"));
+        SceneKit.Boot(SceneKit.Module<StashelBehaviour>("Stashel"), SceneKit.Module<SonellBehaviour>("Sonell"), SceneKit.Module<TempraBehaviour>("Tempra"));
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var canvas = SceneKit.Canvas("Canvas");
@@ -94,12 +94,5 @@ public static class WidgetsScene
         // Labels show; the buttons and switches under them take the clicks.
         text.RaycastTarget = false;
         return text;
-    }
-
-    static GameObject Module<T>(string name) where T : Component
-    {
-        var go = new GameObject(name);
-        go.AddComponent<T>();
-        return go;
     }
 }

@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Engine.Hosting;
 
-/// <summary>Runs frames: begin, first frame, physics, update, routines, after frame (late updates, then the canvas update), drawing, end.</summary>
+/// <summary>
+/// Runs frames: begin, first frame, physics, update, routines, after frame (late updates, then the canvas update),
+/// drawing (the GUI's repaint and the overlay's guide graphics, then the backend), end.
+/// </summary>
 public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSeconds)
 {
     /// <summary>Slack on the fixed-step accumulator so that sums of frame steps meet the steps they were meant to meet.</summary>
@@ -56,6 +59,8 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
         Guard("CanvasUpdateRegistry.PerformUpdate", CanvasUpdateRegistry.PerformUpdate);
 
         World.Phase = FramePhase.Drawing;
+        Guard("GUI repaint", RepaintGUI);
+        Guard("DebugOverlay.CollectGizmos", DebugOverlay.CollectGizmos);
         try
         {
             backend.Render();
@@ -90,6 +95,7 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
             ErrorChannel.Report(ex, "backend.Poll");
         }
         Guard("Input.BeginFrame", Input.BeginFrame);
+        DebugOverlay.FollowKey();
         if (Application.TakeFocusChange(out var focused))
             World.Objects.RunFocus(focused);
         World.Operations.SeeFinished();
@@ -116,6 +122,19 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
             {
                 Time.EnterFixedStep(false);
             }
+        }
+    }
+
+    static void RepaintGUI()
+    {
+        GUI.BeginRepaint();
+        try
+        {
+            World.Objects.RunGUI(GUI.BeginCall);
+        }
+        finally
+        {
+            GUI.EndRepaint();
         }
     }
 

@@ -51,6 +51,13 @@ public static class VectorMath
             return MathF.Acos(Mathf.Clamp(Vector3.Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
         }
 
+        /// <summary>At most <paramref name="maxLength"/> long, in the same direction.</summary>
+        public static Vector3 ClampMagnitude(Vector3 vector, float maxLength)
+        {
+            var squared = vector.LengthSquared();
+            return squared > maxLength * maxLength ? vector / MathF.Sqrt(squared) * maxLength : vector;
+        }
+
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
         {
             var delta = target - current;

@@ -88,6 +88,16 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The immediate-mode GUI's repaint (<c>Engine.UI.GUI</c>), once per frame after the frame's scripts.</summary>
+    protected internal virtual void OnGUI()
+    {
+    }
+
+    /// <summary>Guide graphics through <see cref="Gizmos"/>; called only while the debug overlay is shown.</summary>
+    protected internal virtual void OnDrawGizmos()
+    {
+    }
+
     /// <summary>Between OnEnable and OnDisable.</summary>
     internal bool Running { get; set; }
 

@@ -15,6 +15,8 @@ internal sealed class BehaviourType
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
         HasFocus = Overrides(type, nameof(Behaviour.OnApplicationFocus), typeof(bool));
+        HasGUI = Overrides(type, nameof(Behaviour.OnGUI));
+        HasDrawGizmos = Overrides(type, nameof(Behaviour.OnDrawGizmos));
     }
 
     public int Order { get; }
@@ -22,6 +24,8 @@ internal sealed class BehaviourType
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasFocus { get; }
+    public bool HasGUI { get; }
+    public bool HasDrawGizmos { get; }
 
     public static BehaviourType Of(Type type) => cache.GetOrAdd(type, t => new BehaviourType(t));
 

@@ -60,6 +60,14 @@ public abstract class Component : Object
     {
     }
 
+    /// <summary>
+    /// Runs once, when the component first comes alive on an active object (right before a behaviour's Awake):
+    /// where a system that keeps its own view of the scene learns of the component. Templates never get it.
+    /// </summary>
+    internal virtual void OnAwoken()
+    {
+    }
+
     /// <summary>Set from the moment the component waits in a creation batch until its creation steps ran.</summary>
     internal bool AwaitingBatch { get; set; }
 

@@ -13,6 +13,8 @@ internal sealed class ObjectRegistry
     readonly DispatchList updates = new();
     readonly DispatchList lateUpdates = new();
     readonly DispatchList focusHandlers = new();
+    readonly DispatchList guiHandlers = new();
+    readonly DispatchList gizmoDrawers = new();
     readonly Queue<Object> destroyQueue = new();
     List<Behaviour> pendingStarts = [];
     List<Behaviour> startBatch = [];
@@ -130,6 +132,12 @@ internal sealed class ObjectRegistry
         }
     }
 
+    /// <summary>The GUI's repaint: <c>OnGUI</c> of each running behaviour that has one, <paramref name="beforeEach"/> ahead of each.</summary>
+    public void RunGUI(Action beforeEach) => RunEach(guiHandlers, nameof(Behaviour.OnGUI), beforeEach, static b => b.OnGUI());
+
+    public void RunDrawGizmos(Action beforeEach) =>
+        RunEach(gizmoDrawers, nameof(Behaviour.OnDrawGizmos), beforeEach, static b => b.OnDrawGizmos());
+
     public void QueueDestroy(Object obj)
     {
         if (obj is null || obj.IsDestroyed || obj.DestroyQueued)
@@ -217,12 +225,18 @@ internal sealed class ObjectRegistry
     {
         var first = !component.Awoken;
         component.Awoken = true;
+        if (first)
+            component.OnAwoken();
         if (component is not Behaviour behaviour)
             return;
         if (first)
         {
             if (behaviour.Kind.HasFocus)
                 focusHandlers.Add(behaviour);
+            if (behaviour.Kind.HasGUI)
+                guiHandlers.Add(behaviour);
+            if (behaviour.Kind.HasDrawGizmos)
+                gizmoDrawers.Add(behaviour);
             Call(behaviour, nameof(Behaviour.Awake), b => b.Awake());
         }
         if (behaviour.Enabled && behaviour.GameObject.ActiveInHierarchy && !behaviour.IsDestroyed)
@@ -325,8 +339,23 @@ internal sealed class ObjectRegistry
             updates.MarkDestroyed();
             lateUpdates.MarkDestroyed();
             focusHandlers.MarkDestroyed();
+            guiHandlers.MarkDestroyed();
+            gizmoDrawers.MarkDestroyed();
         }
         component.IsDestroyed = true;
+    }
+
+    static void RunEach(DispatchList list, string step, Action beforeEach, Action<Behaviour> callback)
+    {
+        list.Compact();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var behaviour = list[i];
+            if (!behaviour.Running)
+                continue;
+            beforeEach();
+            Call(behaviour, step, callback);
+        }
     }
 
     void RunPass<TCall>(DispatchList list) where TCall : struct, IFrameCall

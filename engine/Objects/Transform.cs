@@ -65,7 +65,7 @@ public class Transform : Component
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorldMatrix);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -117,6 +117,41 @@ public class Transform : Component
         Position = position;
         Rotation = rotation;
     }
+
+    /// <summary>Turns forward towards <paramref name="worldPosition"/>, up towards <paramref name="worldUp"/>; a target on this position changes nothing.</summary>
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        var forward = worldPosition - Position;
+        if (forward.LengthSquared() < VectorMath.EqualitySquaredDistance)
+            return;
+        Rotation = Quaternion.LookRotation(forward, worldUp);
+    }
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.UnitY);
+
+    public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
+
+    public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.Position, worldUp);
+
+    /// <summary>Turns this transform by <paramref name="degrees"/> about the world axis through <paramref name="point"/>: its offset from the point turns with it.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, axis);
+        Position = point + Vector3.Transform(Position - point, turn);
+        Rotation = turn * Rotation;
+    }
+
+    /// <summary>Turns by Euler angles (z, then x, then y) about this transform's own axes or the world's.</summary>
+    public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
+    {
+        var turn = Quaternion.Euler(eulers);
+        if (relativeTo == Space.Self)
+            LocalRotation *= turn;
+        else
+            Rotation = turn * Rotation;
+    }
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
 
     public void SetParent(Transform? parent) => SetParent(parent, worldPositionStays: true);
 

@@ -21,7 +21,12 @@ public sealed class BoxCollider2D : Collider2D
         return fromCentre.X <= half.X && fromCentre.Y <= half.Y;
     }
 
-    internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal)
+    internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal) =>
+        PolygonShape.Raycast([WorldCorners()], origin, direction, distance, out hitDistance, out normal);
+
+    internal override IEnumerable<Vector2> OutlinePoints() => WorldCorners();
+
+    Vector2[] WorldCorners()
     {
         var localToWorld = Transform.LocalToWorldMatrix;
         var half = size * 0.5f;
@@ -31,6 +36,6 @@ public sealed class BoxCollider2D : Collider2D
             var at = Vector3.Transform(new Vector3(corners[i], 0f), localToWorld);
             corners[i] = new Vector2(at.X, at.Y);
         }
-        return PolygonShape.Raycast([corners], origin, direction, distance, out hitDistance, out normal);
+        return corners;
     }
 }

@@ -36,6 +36,12 @@ public sealed class CircleCollider2D : Collider2D
         return Vector2.DistanceSquared(point, WorldCentre) <= r * r;
     }
 
+    internal override IEnumerable<Vector2> OutlinePoints()
+    {
+        var (centre, r) = (WorldCentre, WorldRadius);
+        return [centre - new Vector2(r, 0f), centre + new Vector2(r, 0f), centre - new Vector2(0f, r), centre + new Vector2(0f, r)];
+    }
+
     internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal)
     {
         var centre = WorldCentre;

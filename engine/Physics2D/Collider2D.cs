@@ -43,6 +43,9 @@ public abstract class Collider2D : Behaviour
         return RaycastFromOutside(origin, direction, distance, out hitDistance, out normal);
     }
 
+    /// <summary>World points whose box is the shape's box, for the simulated body the collider belongs to.</summary>
+    internal abstract IEnumerable<Vector2> OutlinePoints();
+
     internal abstract bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal);
 
     protected internal override void OnEnable() => enabledColliders.Add(this);

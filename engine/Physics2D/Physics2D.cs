@@ -8,6 +8,13 @@ public static class Physics2D
 {
     public const int AllLayers = -1;
 
+    static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    static Physics2D() => World.AddResetHook(() => Gravity = DefaultGravity);
+
+    /// <summary>What pulls the simulated dynamic bodies.</summary>
+    public static Vector2 Gravity { get; set; } = DefaultGravity;
+
     /// <summary>The first collider holding <paramref name="point"/> on a layer of <paramref name="layerMask"/>; none when no collider does.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {

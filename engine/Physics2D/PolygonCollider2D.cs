@@ -55,6 +55,8 @@ public sealed class PolygonCollider2D : Collider2D
     internal override bool RaycastFromOutside(Vector2 origin, Vector2 direction, float distance, out float hitDistance, out Vector2 normal) =>
         PolygonShape.Raycast(WorldPaths(), origin, direction, distance, out hitDistance, out normal);
 
+    internal override IEnumerable<Vector2> OutlinePoints() => WorldPaths().SelectMany(path => path);
+
     Vector2[][] WorldPaths()
     {
         var localToWorld = Transform.LocalToWorldMatrix;

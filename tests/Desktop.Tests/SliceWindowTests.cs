@@ -13,7 +13,7 @@ public sealed class SliceWindowTests
     public void A_drag_across_the_sphere_parts_it_along_the_cut_and_shows_the_caps()
     {
         // Across the sphere's middle, a little below its centre (window pixels from the top-left).
-        var image = Run(SliceScene.Name, ["frame 20 down 40 300", "frame 22 move 270 301", "frame 24 up 500 302"], frames: 150);
+        var image = Run(SliceScene.Name, ["frame 20 down 40 300", "frame 22 move 270 301", "frame 24 up 500 302"], frames: 44);
 
         var background = Rgb(SliceScene.Background);
         var along = Enumerable.Range(200, 140).Count(x => Near(Pixel(image, x, 301), background));
@@ -25,6 +25,22 @@ public sealed class SliceWindowTests
                 if (Near(Pixel(image, x, y), cap))
                     capPixels++;
         Assert.True(capPixels > 300, $"only {capPixels} pixels of the cap colour");
+    }
+
+    [WindowFact]
+    public void The_halves_of_the_sphere_fall_on_their_cut_colliders_to_the_floor()
+    {
+        var settled = Run(SliceScene.Name, ["frame 20 down 40 300", "frame 22 move 270 301", "frame 24 up 500 302"], frames: 900);
+
+        var background = Rgb(SliceScene.Background);
+        Assert.True(Near(Pixel(settled, 270, 230), background), "the sphere's upper half still hangs in the air");
+        Assert.True(Near(Pixel(settled, 270, 360), background), "the sphere's lower half still hangs in the air");
+        var halves = 0;
+        for (var y = 700; y < 960; y++)
+            for (var x = 0; x < 540; x++)
+                if (Pixel(settled, x, y) is var (r, g, b) && r > 150 && r - b > 20 && g > 120)
+                    halves++;
+        Assert.True(halves > 200, $"only {halves} pixels of the sphere's colour lie on the floor");
     }
 
     [WindowFact]

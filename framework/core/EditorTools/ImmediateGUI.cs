@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Varnholt.Core;
 
 /// <summary>The tool GUI being drawn and the event it draws for; a tool window sets both around its drawing.</summary>
@@ -7,7 +9,12 @@ public static class ImmediateGUI
 
     public static IImmediateGUI Current { get; set; } = new NoWindowGUI();
 
-    public static ImmediateEvent CurrentEvent { get; set; } = ImmediateEvent.None;
+    /// <summary>The engine's GUI event, so that tool code and <c>OnGUI</c> read the same one.</summary>
+    public static ImmediateEvent CurrentEvent
+    {
+        get => GUI.CurrentEvent;
+        set => GUI.CurrentEvent = value;
+    }
 
     static void Reset()
     {

@@ -1,12 +1,14 @@
 using System.Collections;
+using Engine.Physics;
 
 namespace Varnholt.Core;
 
 /// <summary>
 /// Owns one domain and maps the lifecycle to the module hooks. The domain's public fields are scene
-/// data of the component.
+/// data of the component. Contacts of the object's colliders go to the domain's collision and trigger gears.
 /// </summary>
-public abstract class DomainBehaviour<TD> : BaseBehaviour, IDomainBehaviour where TD : ObjectDomain, new()
+public abstract class DomainBehaviour<TD> : BaseBehaviour, IDomainBehaviour, ICollisionReceiver, ITriggerReceiver
+    where TD : ObjectDomain, new()
 {
     public TD Domain = new();
 
@@ -44,4 +46,16 @@ public abstract class DomainBehaviour<TD> : BaseBehaviour, IDomainBehaviour wher
         Domain.DropNextState();
         OnDestroyDomain();
     }
+
+    void ICollisionReceiver.OnCollisionEnter(Collision collision) => Domain.Gear<IGCollision>()?.Enter(collision);
+
+    void ICollisionReceiver.OnCollisionStay(Collision collision) => Domain.Gear<IGCollision>()?.Stay(collision);
+
+    void ICollisionReceiver.OnCollisionExit(Collision collision) => Domain.Gear<IGCollision>()?.Exit(collision);
+
+    void ITriggerReceiver.OnTriggerEnter(Collider other) => Domain.Gear<IGTrigger>()?.Enter(other);
+
+    void ITriggerReceiver.OnTriggerStay(Collider other) => Domain.Gear<IGTrigger>()?.Stay(other);
+
+    void ITriggerReceiver.OnTriggerExit(Collider other) => Domain.Gear<IGTrigger>()?.Exit(other);
 }

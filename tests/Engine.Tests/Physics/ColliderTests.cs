@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.Physics;
 
-namespace Engine.Tests.Physics;
+namespace Engine.Tests.PhysicsWorld;
 
 public sealed class ColliderTests : IDisposable
 {

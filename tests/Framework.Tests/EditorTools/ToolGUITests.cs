@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Hosting;
+using Engine.UI;
 using Varnholt.Core;
 
 namespace Framework.Tests.EditorTools;

@@ -1,4 +1,4 @@
-namespace Varnholt.Core;
+namespace Engine.UI;
 
 public enum ImmediateEventType
 {
