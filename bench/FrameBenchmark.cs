@@ -6,13 +6,14 @@ using Engine.Hosting;
 namespace Bench;
 
 /// <summary>
-/// One frame of 10,000 empty updates and 10,000 routines yielding null, against a plain loop making the same calls
-/// on the same behaviours and the same enumerators.
+/// One frame of empty updates and routines yielding null, one of each per behaviour, against a plain loop making
+/// the same calls on the same behaviours and the same enumerators.
 /// </summary>
 [MemoryDiagnoser]
 public class FrameBenchmark
 {
-    const int Count = 10_000;
+    [Params(1_000, 10_000, 100_000)]
+    public int Count { get; set; }
 
     TestHost host = null!;
     Behaviour[] behaviours = null!;

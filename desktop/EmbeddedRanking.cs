@@ -17,6 +17,27 @@ static class EmbeddedRanking
     // Nothing ever listens on port 0, so every call ends at once as no data.
     const string Nowhere = "http://127.0.0.1:0";
 
+    /// <summary>Starts the service off the main thread, so the window need not wait; a failed start is reported and leaves none.</summary>
+    public static Task<RankingServer?> StartInBackground() => Task.Run<RankingServer?>(() =>
+    {
+        try
+        {
+            return Start();
+        }
+        catch (Exception ex)
+        {
+            ErrorChannel.Report(ex, "Ranking service");
+            return null;
+        }
+    });
+
+    /// <summary>Waits for the start if it is still under way, then stops the service.</summary>
+    public static void Stop(Task<RankingServer?> starting)
+    {
+        if (starting.GetAwaiter().GetResult() is { } server)
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
     /// <summary>The service this player runs, or none when it uses another's or runs without.</summary>
     public static RankingServer? Start()
     {

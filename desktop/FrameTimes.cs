@@ -1,9 +1,9 @@
 namespace Desktop;
 
 /// <summary>The durations of measured frames, in milliseconds, and what the bench reports of them.</summary>
-public sealed class FrameTimes
+public sealed class FrameTimes(int capacity = 0)
 {
-    readonly List<double> durations = [];
+    readonly List<double> durations = new(capacity);
 
     public int Count => durations.Count;
 

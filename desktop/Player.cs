@@ -5,6 +5,7 @@ using Desktop.Scenes;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
+using Game.Online;
 using Varnholt.Analytics.Sdk;
 using Varnholt.Outra.Screenshot;
 using Varnholt.Outra.SocialHub;
@@ -31,7 +32,9 @@ public static class Player
         TextureWriter.Obj = new DesktopGallery(Application.PersistentDataPath);
         TextureWriter.Context = activity;
         AndroidNativeShareDriver.CurrentActivity = activity;
-        var ranking = EmbeddedRanking.Start();
+        // The window opens while the service starts; the game's first online call waits for it.
+        var ranking = EmbeddedRanking.StartInBackground();
+        VriskCall.ServiceStarting = ranking;
         try
         {
             using var backend = new RaylibBackend(options, script);
@@ -41,13 +44,13 @@ public static class Player
             AudioBackend.Current = audio;
             FirstScene.Register(options.Experience);
             DevScenes.Register();
-            var loop = new EngineLoop(backend, RaylibBackend.ClockSeconds);
+            var loop = new EngineLoop(backend, backend.ClockSeconds);
             loop.Start(options.Scene ?? (options.Bench is null || options.Experience is not null ? FirstScene.Name : BenchScene.Name));
             loop.Run();
         }
         finally
         {
-            ranking?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            EmbeddedRanking.Stop(ranking);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The player's command line: automation and development flags that belong to the player, not to the game.</summary>
 public sealed record PlayerOptions(
     int? Frames, string? ScreenshotPath, string? InputPath, string? Experience, string? Scene = null, int? Bench = null,
-    (int Width, int Height)? Window = null, string? DataPath = null, bool Help = false)
+    (int Width, int Height)? Window = null, string? DataPath = null, bool Help = false, bool FixedStep = false)
 {
     static readonly (string Flag, string Value, string Does)[] Flags =
     [
@@ -20,6 +20,7 @@ public sealed record PlayerOptions(
         ("--bench", "N", "time N frames of the bench scene, or of --experience once it is up, and print the mean and 99th percentile"),
         ("--window", "WxH", "open the window at this size in pixels; the picture keeps its shape inside"),
         ("--data", "DIR", "keep preferences, the ranking database and logs in DIR"),
+        ("--fixed-step", "", "run frames as fast as they draw, each one 1/60 s of game time"),
     ];
 
     /// <summary>
@@ -41,7 +42,7 @@ public sealed record PlayerOptions(
             [
                 "usage: Desktop [options]",
                 "Plays the game in a window; the options are for automation and development.",
-                .. Flags.Select(f => $"  {f.Flag + " " + f.Value,-18} {f.Does}{Choices(f.Flag)}"),
+                .. Flags.Select(f => $"  {(f.Flag + " " + f.Value).TrimEnd(),-18} {f.Does}{Choices(f.Flag)}"),
                 $"  {"-h, --help",-18} print this help and exit",
             ]);
 
@@ -51,6 +52,7 @@ public sealed record PlayerOptions(
         int? frames = null, bench = null;
         (int, int)? window = null;
         string? screenshot = null, input = null, experience = null, scene = null, data = null;
+        var fixedStep = false;
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
@@ -58,6 +60,11 @@ public sealed record PlayerOptions(
                 return new PlayerOptions(null, null, null, null, Help: true);
             if (!Flags.Any(f => f.Flag == flag))
                 throw new FormatException($"Unknown option \"{flag}\". The options are {string.Join(", ", Flags.Select(f => f.Flag))} and --help.");
+            if (flag == "--fixed-step")
+            {
+                fixedStep = true;
+                continue;
+            }
             if (i + 1 >= args.Count)
                 throw new FormatException($"{flag} needs a value: {Takes(flag)}.");
             var value = args[++i];
@@ -89,7 +96,7 @@ public sealed record PlayerOptions(
                     break;
             }
         }
-        return new PlayerOptions(frames, screenshot, input, experience, scene, bench, window, data);
+        return new PlayerOptions(frames, screenshot, input, experience, scene, bench, window, data, FixedStep: fixedStep);
     }
 
     static string Takes(string flag) => flag switch

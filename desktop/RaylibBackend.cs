@@ -4,6 +4,7 @@ using Desktop.Rendering;
 using Engine;
 using Engine.Hosting;
 using Raylib_cs;
+using WindowColor = Raylib_cs.Color;
 
 namespace Desktop;
 
@@ -30,15 +31,20 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     int framesPolled;
     int framesDrawn;
     int frameRate;
-    readonly FrameTimes benchTimes = new();
+    readonly FrameTimes benchTimes;
     int benchFramesSeen;
     TimeSpan benchLast;
+    TimeSpan windowShown;
+    TimeSpan firstSceneShown;
+    long benchAllocated;
     bool benchDone;
     bool disposed;
 
     public RaylibBackend(PlayerOptions options, MouseScript? script)
     {
         this.options = options;
+        // Room for every measured frame up front, so timing them allocates nothing.
+        benchTimes = new FrameTimes(options.Bench ?? 0);
         this.script = script;
         // The window library crashes, rather than fails, when asked for a window with no display at all.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -50,6 +56,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("Could not open a window: is there a display?");
+        // The window shows a cleared frame at once; the first scene is built and drawn after it.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(WindowColor.Black);
+        Raylib.EndDrawing();
+        windowShown = SinceProcessStart();
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Clipboard.Use(Raylib.GetClipboardText_, Raylib.SetClipboardText);
@@ -64,8 +75,11 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     public bool CloseRequested =>
         Application.QuitRequested || Raylib.WindowShouldClose() || framesDrawn >= options.FrameLimit || benchDone;
 
-    /// <summary>Seconds since the window opened, the engine's real clock.</summary>
-    public static double ClockSeconds() => Raylib.GetTime();
+    /// <summary>
+    /// The engine's clock: seconds since the window opened, or with a fixed step, 1/60 s for every frame begun, so a
+    /// run gives the same frames however fast they draw.
+    /// </summary>
+    public double ClockSeconds() => options.FixedStep ? framesPolled / (double)DefaultFrameRate : Raylib.GetTime();
 
     public void Poll()
     {
@@ -91,6 +105,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         // The scripted mouse of the next frame looks for a colour in this one.
         picture = script?.NeedsPicture(framesPolled) == true ? ReadPicture() : null;
         Raylib.EndDrawing();
+        if (framesDrawn == 1)
+            firstSceneShown = SinceProcessStart();
         if (options.Bench is { } benchFrames)
             Measure(benchFrames);
     }
@@ -117,15 +133,20 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         if (benchFramesSeen == 0 && !ExperienceReached())
             return;
         benchFramesSeen++;
+        if (benchFramesSeen == WarmUpFrames)
+            benchAllocated = GC.GetAllocatedBytesForCurrentThread();
         if (benchFramesSeen > WarmUpFrames)
             benchTimes.Add((now - benchLast).TotalMilliseconds);
         benchLast = now;
         if (benchFramesSeen < BenchEnd(benchFrames))
             return;
         benchDone = true;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - benchAllocated;
         var mean = benchTimes.Mean;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"mean frame time {mean:F2} ms, 99th percentile {benchTimes.Percentile(99):F2} ms over {benchTimes.Count} frames ({1000 / mean:F0} frames per second)"));
+            $"mean frame time {mean:F2} ms, 99th percentile {benchTimes.Percentile(99):F2} ms over {benchTimes.Count} frames ({1000 / mean:F0} frames per second), {allocated} bytes allocated"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"first frame {windowShown.TotalMilliseconds:F0} ms after the process started, the first scene's {firstSceneShown.TotalMilliseconds:F0} ms"));
     }
 
     int WarmUpFrames => options.Experience is null ? BenchWarmUpFrames : ExperienceWarmUpFrames;
@@ -190,8 +211,9 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
 
     void ApplyFrameRate()
     {
-        // The bench measures drawing, not the frame limiter.
-        var wanted = options.Bench is not null ? 0 : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        // The bench measures drawing, and a fixed step keeps its own time, neither waits for the frame limiter.
+        var wanted = options.Bench is not null || options.FixedStep ? 0
+            : Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
         if (wanted == frameRate)
             return;
         frameRate = wanted;
@@ -221,6 +243,8 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    static TimeSpan SinceProcessStart() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
     static void SaveScreenshot(string path)
     {

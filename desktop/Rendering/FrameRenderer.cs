@@ -25,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     readonly CanvasPass canvases;
     readonly GUIPass gui;
     readonly ImageHooks hooks;
+    readonly Action<Camera, RenderTexture2D, Rect> drawCamera;
     RenderTexture2D picture;
 
     public FrameRenderer()
@@ -34,6 +35,7 @@ internal sealed class FrameRenderer : IDisposable
         canvases = new CanvasPass(textures, glyphs, cutoff);
         gui = new GUIPass(textures);
         hooks = new ImageHooks(textures);
+        drawCamera = DrawCamera;
         Surfaces = new GpuSurfaces(textures, () => picture);
     }
 
@@ -57,16 +59,17 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginTextureMode(picture);
         Raylib.ClearBackground(WindowColor.Black);
         Raylib.EndTextureMode();
-        foreach (var camera in Camera.AllCameras)
+        foreach (var camera in Camera.InDrawingOrder)
         {
             // Nobody saw its picture last frame, nor yet this one: filling it would cost the frame and show nothing.
             if (camera.TargetTexture is { } wanted && !textures.Wanted(wanted))
                 continue;
-            hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, DrawCamera);
+            hooks.Draw(camera, camera.TargetTexture is { } target ? textures.Surface(target) : picture, drawCamera);
         }
-        foreach (var canvas in Canvas.EnabledCanvases)
-            if (canvas.IsRootCanvas)
-                canvases.Draw(canvas, picture);
+        var enabled = Canvas.EnabledCanvases;
+        for (var i = 0; i < enabled.Count; i++)
+            if (enabled[i].IsRootCanvas)
+                canvases.Draw(enabled[i], picture);
         gui.Draw(picture);
 
         Raylib.EndBlendMode();

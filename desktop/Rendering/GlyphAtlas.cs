@@ -1,120 +1,112 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineFont = Engine.Font;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One font's glyphs rasterised at one pixel size for a set of code points, packed in rows into one texture. The
-/// window library sizes fonts by ascender-to-descender height, so glyphs are asked for at the height whose em is
-/// <see cref="EmPixels"/>.
+/// One font's glyphs rasterised at one pixel size, added as text brings them: a new code point is rasterised alone
+/// and packed into the last page, a new page starting when that one is full; what the atlas holds is never
+/// rasterised or moved again. The window library sizes fonts by ascender-to-descender height, so glyphs are asked
+/// for at the height whose em is <see cref="EmPixels"/>.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
-    const int Padding = 2;
-    const int AtlasWidth = 1024;
+    const int Padding = GlyphPage.Padding;
 
+    readonly EngineFont source;
     readonly Dictionary<int, Glyph> glyphs = [];
-    readonly uint texture;
-    readonly int atlasHeight;
+    readonly List<GlyphPage> pages = [];
+    readonly List<int> adding = [];
+    readonly int rasterHeight;
     readonly float pixelsPerUnit;
     readonly float ascentPixels;
-    readonly int unitsPerEm;
 
-    public GlyphAtlas(EngineFont source, int emPixels, IReadOnlyCollection<int> codePoints)
+    public GlyphAtlas(EngineFont source, int emPixels)
     {
+        this.source = source;
         EmPixels = emPixels;
-        unitsPerEm = source.UnitsPerEm;
-        var height = Math.Max(1, (int)MathF.Round(emPixels * (float)(source.Ascender - source.Descender) / source.UnitsPerEm));
+        rasterHeight = Math.Max(1, (int)MathF.Round(emPixels * (float)(source.Ascender - source.Descender) / source.UnitsPerEm));
         // Font units to atlas pixels, and the ascender in atlas pixels: glyph offsets count down from there.
-        pixelsPerUnit = (float)height / (source.Ascender - source.Descender);
+        pixelsPerUnit = (float)rasterHeight / (source.Ascender - source.Descender);
         ascentPixels = source.Ascender * pixelsPerUnit;
-        int[] wanted = [.. codePoints];
-        unsafe
-        {
-            GlyphInfo* infos;
-            fixed (byte* data = source.Data)
-            fixed (int* points = wanted)
-                infos = Raylib.LoadFontData(data, source.Data.Length, height, points, wanted.Length, FontType.Default);
-            try
-            {
-                atlasHeight = Pack(infos, wanted.Length);
-                var pixels = new byte[AtlasWidth * atlasHeight * 4];
-                for (var i = 0; i < wanted.Length; i++)
-                    Copy(infos[i], glyphs[infos[i].Value], pixels);
-                fixed (byte* data = pixels)
-                    texture = Rlgl.LoadTexture(data, AtlasWidth, atlasHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-            }
-            finally
-            {
-                Raylib.UnloadFontData(infos, wanted.Length);
-            }
-        }
-        Raylib.SetTextureFilter(new Texture2D { Id = texture, Width = AtlasWidth, Height = atlasHeight, Mipmaps = 1 }, TextureFilter.Bilinear);
     }
 
     public int EmPixels { get; }
 
-    public uint TextureId => texture;
-
     public bool Has(int codePoint) => glyphs.ContainsKey(codePoint);
+
+    /// <summary>Rasterises and packs the code points of the run the atlas lacks.</summary>
+    public void Add(ReadOnlySpan<Engine.GlyphPlacement> run)
+    {
+        foreach (var glyph in run)
+            if (!glyphs.ContainsKey(glyph.CodePoint) && !adding.Contains(glyph.CodePoint))
+                adding.Add(glyph.CodePoint);
+        if (adding.Count == 0)
+            return;
+        unsafe
+        {
+            GlyphInfo* infos;
+            fixed (byte* data = source.Data)
+            fixed (int* points = CollectionsMarshal.AsSpan(adding))
+                infos = Raylib.LoadFontData(data, source.Data.Length, rasterHeight, points, adding.Count, FontType.Default);
+            try
+            {
+                for (var i = 0; i < adding.Count; i++)
+                    Pack(infos[i]);
+                foreach (var page in pages)
+                    page.Upload();
+            }
+            finally
+            {
+                Raylib.UnloadFontData(infos, adding.Count);
+            }
+        }
+        adding.Clear();
+    }
 
     /// <summary>
     /// The glyph's box for a pen at (<paramref name="x"/>, <paramref name="y"/>) on the baseline, y up, in the units of
-    /// <paramref name="em"/>, and its texture coordinates; false for a code point not in the atlas.
+    /// <paramref name="em"/>, its texture coordinates and the texture of its page; false for a code point not in the atlas.
     /// </summary>
-    public bool Place(int codePoint, float x, float y, float em, out GlyphQuad quad)
+    public bool Place(int codePoint, float x, float y, float em, out GlyphQuad quad, out uint texture)
     {
-        quad = default;
+        (quad, texture) = (default, 0);
         if (!glyphs.TryGetValue(codePoint, out var glyph))
             return false;
-        var unit = em / (pixelsPerUnit * unitsPerEm);
+        var page = pages[glyph.Page];
+        var unit = em / (pixelsPerUnit * source.UnitsPerEm);
         var left = x + (glyph.OffsetX - Padding) * unit;
         var top = y + (ascentPixels - glyph.OffsetY + Padding) * unit;
         int width = glyph.Width + 2 * Padding, height = glyph.Height + 2 * Padding;
         quad = new GlyphQuad(
             left, top - height * unit, left + width * unit, top,
-            (float)(glyph.X - Padding) / AtlasWidth, (float)(glyph.Y - Padding) / atlasHeight,
-            (float)(glyph.X - Padding + width) / AtlasWidth, (float)(glyph.Y - Padding + height) / atlasHeight);
+            (float)(glyph.X - Padding) / GlyphPage.Width, (float)(glyph.Y - Padding) / page.Height,
+            (float)(glyph.X - Padding + width) / GlyphPage.Width, (float)(glyph.Y - Padding + height) / page.Height);
+        texture = page.TextureId;
         return true;
     }
 
-    public void Dispose() => Rlgl.UnloadTexture(texture);
-
-    // Rows left to right, top down; each glyph keeps a clear margin so filtering never bleeds in a neighbour.
-    unsafe int Pack(GlyphInfo* infos, int count)
+    public void Dispose()
     {
-        int x = Padding, y = Padding, rowHeight = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var image = infos[i].Image;
-            if (x + image.Width + Padding > AtlasWidth)
-                (x, y, rowHeight) = (Padding, y + rowHeight + 2 * Padding, 0);
-            glyphs.TryAdd(infos[i].Value, new Glyph(x, y, image.Width, image.Height, infos[i].OffsetX, infos[i].OffsetY));
-            x += image.Width + 2 * Padding;
-            rowHeight = Math.Max(rowHeight, image.Height);
-        }
-        var needed = y + rowHeight + Padding;
-        var height = 1;
-        while (height < needed)
-            height *= 2;
-        return height;
+        foreach (var page in pages)
+            page.Dispose();
+        pages.Clear();
     }
 
-    // Glyph images are grey levels: white with that coverage as alpha.
-    static unsafe void Copy(GlyphInfo info, Glyph glyph, byte[] atlas)
+    unsafe void Pack(GlyphInfo info)
     {
         var image = info.Image;
-        var source = (byte*)image.Data;
-        if (source is null)
-            return;
-        for (var row = 0; row < image.Height; row++)
-            for (var column = 0; column < image.Width; column++)
-            {
-                var at = ((glyph.Y + row) * AtlasWidth + glyph.X + column) * 4;
-                atlas[at] = atlas[at + 1] = atlas[at + 2] = 255;
-                atlas[at + 3] = source[row * image.Width + column];
-            }
+        if (pages.Count == 0 || !pages[^1].TryPlace(image.Width, image.Height, out var left, out var top))
+        {
+            pages.Add(new GlyphPage());
+            // Only a glyph wider than a page fits on none.
+            if (!pages[^1].TryPlace(image.Width, image.Height, out left, out top))
+                return;
+        }
+        pages[^1].Write(left, top, image.Width, image.Height, (byte*)image.Data);
+        glyphs.TryAdd(info.Value, new Glyph(pages.Count - 1, left, top, image.Width, image.Height, info.OffsetX, info.OffsetY));
     }
 
-    readonly record struct Glyph(int X, int Y, int Width, int Height, int OffsetX, int OffsetY);
+    readonly record struct Glyph(int Page, int X, int Y, int Width, int Height, int OffsetX, int OffsetY);
 }

@@ -6,8 +6,8 @@ using Font = Engine.Font;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Glyph atlases by font and pixel size, holding every code point drawn so far in that font; an atlas is built
-/// again when text brings a code point it lacks.
+/// Glyph atlases by font and pixel size; each takes in the code points of the text it draws that it lacks, and only
+/// those.
 /// </summary>
 internal sealed class GlyphAtlases : IDisposable
 {
@@ -16,30 +16,36 @@ internal sealed class GlyphAtlases : IDisposable
     const float ItalicLean = 0.2f;
     const float BoldOffset = 0.04f;
 
-    readonly Dictionary<Font, HashSet<int>> codePoints = [];
     readonly Dictionary<(Font, int), GlyphAtlas> atlases = [];
 
     /// <summary>
     /// Draws glyphs whose pen positions and sizes are in units of <paramref name="pixelsPerUnit"/> screen pixels each,
     /// taken into the current projection's space by <paramref name="toWorld"/> when given.
     /// </summary>
-    public void Draw(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float pixelsPerUnit, Func<Vector3, Vector3>? toWorld = null)
+    public void Draw(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float pixelsPerUnit, Matrix4x4? toWorld = null)
     {
-        if (glyphs.IsEmpty)
-            return;
-        var atlas = Atlas(font, glyphs, glyphs[0].Size * pixelsPerUnit);
-        QuadBatch.Begin(atlas.TextureId);
+        GlyphAtlas? atlas = null;
+        uint texture = 0;
         foreach (var glyph in glyphs)
         {
             var em = glyph.Size;
-            if (AtlasSize(em * pixelsPerUnit) != atlas.EmPixels)
+            var size = AtlasSize(em * pixelsPerUnit);
+            if (atlas?.EmPixels != size)
             {
-                QuadBatch.End();
-                atlas = Atlas(font, glyphs, em * pixelsPerUnit);
-                QuadBatch.Begin(atlas.TextureId);
+                // Taking in glyphs may replace a page's texture; the batch is closed first.
+                if (texture != 0)
+                    QuadBatch.End();
+                texture = 0;
+                atlas = Atlas(font, size, glyphs);
             }
-            if (!atlas.Place(glyph.CodePoint, glyph.X, glyph.Y, em, out var q))
+            if (!atlas.Place(glyph.CodePoint, glyph.X, glyph.Y, em, out var q, out var page))
                 continue;
+            if (page != texture)
+            {
+                if (texture != 0)
+                    QuadBatch.End();
+                QuadBatch.Begin(texture = page);
+            }
             var c = glyph.Color;
             var color = new Color32((byte)(c >> 24), (byte)(c >> 16), (byte)(c >> 8), (byte)c);
             // Styles the font has no face for: italics lean by shearing about the baseline, bold is drawn twice.
@@ -57,7 +63,8 @@ internal sealed class GlyphAtlases : IDisposable
                     Corner(q.Right + leanBottom + shift, q.Bottom, q.U1, q.VBottom, color, toWorld));
             }
         }
-        QuadBatch.End();
+        if (texture != 0)
+            QuadBatch.End();
     }
 
     public void Dispose()
@@ -67,27 +74,18 @@ internal sealed class GlyphAtlases : IDisposable
         atlases.Clear();
     }
 
-    static UIVertex Corner(float x, float y, float u, float v, Color32 color, Func<Vector3, Vector3>? toWorld)
+    static UIVertex Corner(float x, float y, float u, float v, Color32 color, Matrix4x4? toWorld)
     {
         var position = new Vector3(x, y, 0f);
-        return new UIVertex(toWorld is null ? position : toWorld(position), color, new Vector2(u, v));
+        return new UIVertex(toWorld is { } world ? Vector3.Transform(position, world) : position, color, new Vector2(u, v));
     }
 
-    GlyphAtlas Atlas(Font font, ReadOnlySpan<GlyphPlacement> glyphs, float emPixels)
+    /// <summary>The atlas of the size, holding every code point of <paramref name="glyphs"/>.</summary>
+    GlyphAtlas Atlas(Font font, int size, ReadOnlySpan<GlyphPlacement> glyphs)
     {
-        var size = AtlasSize(emPixels);
-        if (!codePoints.TryGetValue(font, out var known))
-            codePoints[font] = known = [];
-        var grown = false;
-        foreach (var glyph in glyphs)
-            grown |= known.Add(glyph.CodePoint);
-        if (atlases.TryGetValue((font, size), out var atlas) && !grown && AllIn(atlas, glyphs))
-            return atlas;
-        // The batch may still hold glyphs of the atlas about to go: they are drawn before it goes.
-        Rlgl.DrawRenderBatchActive();
-        atlas?.Dispose();
-        atlas = new GlyphAtlas(font, size, known);
-        atlases[(font, size)] = atlas;
+        if (!atlases.TryGetValue((font, size), out var atlas))
+            atlases[(font, size)] = atlas = new GlyphAtlas(font, size);
+        atlas.Add(glyphs);
         return atlas;
     }
 
@@ -100,13 +98,5 @@ internal sealed class GlyphAtlases : IDisposable
         var size = Math.Clamp((int)MathF.Ceiling(emPixels - 0.01f), SmallestEm, LargestEm);
         var step = size <= 24 ? 1 : size <= 64 ? 8 : size <= 128 ? 16 : 32;
         return (size + step - 1) / step * step;
-    }
-
-    static bool AllIn(GlyphAtlas atlas, ReadOnlySpan<GlyphPlacement> glyphs)
-    {
-        foreach (var glyph in glyphs)
-            if (!atlas.Has(glyph.CodePoint))
-                return false;
-        return true;
     }
 }

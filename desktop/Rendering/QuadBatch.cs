@@ -31,6 +31,17 @@ internal static class QuadBatch
         Vertex(d);
     }
 
+    /// <summary>A quad of one colour, set once for its four corners.</summary>
+    public static void Quad(Color32 color, Vector3 a, Vector2 uvA, Vector3 b, Vector2 uvB, Vector3 c, Vector2 uvC, Vector3 d, Vector2 uvD)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(a, uvA);
+        Corner(b, uvB);
+        Corner(c, uvC);
+        Corner(d, uvD);
+    }
+
     /// <summary>Triangles by index; two triangles that make a quad (a b c, c d a or a c d) go in as that quad.</summary>
     public static void Triangles(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices)
     {
@@ -54,6 +65,12 @@ internal static class QuadBatch
         }
         for (; i + 2 < indices.Length; i += 3)
             Quad(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]], vertices[indices[i + 2]]);
+    }
+
+    static void Corner(Vector3 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
 
     static void Vertex(in UIVertex v)

@@ -20,6 +20,7 @@ internal sealed class TextureCache : IDisposable
     readonly Dictionary<int, Entry> uploaded = [];
     readonly Dictionary<int, RenderSurface> surfaces = [];
     readonly ConcurrentQueue<int> released = new();
+    readonly List<int> collected = [];
     readonly HashSet<int> onCanvas = [];
     HashSet<int> shown = [];
     HashSet<int> shownBefore = [];
@@ -84,18 +85,20 @@ internal sealed class TextureCache : IDisposable
         if (++framesSinceSweep < SweepEveryFrames)
             return;
         framesSinceSweep = 0;
-        foreach (var (id, entry) in uploaded.ToArray())
+        foreach (var (id, entry) in uploaded)
             if (!entry.Source.TryGetTarget(out _))
-            {
+                collected.Add(id);
+        foreach (var id in collected)
+            if (uploaded.Remove(id, out var entry))
                 Raylib.UnloadTexture(entry.Texture);
-                uploaded.Remove(id);
-            }
-        foreach (var (id, surface) in surfaces.ToArray())
+        collected.Clear();
+        foreach (var (id, surface) in surfaces)
             if (!surface.Source.TryGetTarget(out _))
-            {
+                collected.Add(id);
+        foreach (var id in collected)
+            if (surfaces.Remove(id, out var surface))
                 Raylib.UnloadRenderTexture(surface.Target);
-                surfaces.Remove(id);
-            }
+        collected.Clear();
     }
 
     public void Dispose()

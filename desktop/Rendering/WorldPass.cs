@@ -12,6 +12,7 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
     readonly List<Renderer> renderers = [];
     Particle[] particles = new Particle[256];
     float[] lengths = new float[64];
+    uint spriteTexture;
 
     public void Draw(Camera camera)
     {
@@ -20,6 +21,8 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
         {
             var material = renderer.SharedMaterial;
             var cut = CutoffShader.Applies(material);
+            if (cut || renderer is not SpriteRenderer)
+                EndSprites();
             if (cut)
                 cutoff.Begin(material!, textures);
             switch (renderer)
@@ -41,8 +44,21 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
                     break;
             }
             if (cut)
+            {
+                EndSprites();
                 CutoffShader.End();
+            }
         }
+        EndSprites();
+    }
+
+    // Sprites in a row that share a texture go in one run of the batch.
+    void EndSprites()
+    {
+        if (spriteTexture == 0)
+            return;
+        QuadBatch.End();
+        spriteTexture = 0;
     }
 
     static Color Tint(Renderer renderer, Color color) => renderer.SharedMaterial is { } material ? color * material.Color : color;
@@ -62,12 +78,15 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
         var uvMax = sprite.Rect.Max / new Vector2(texture.Width, texture.Height);
         Color32 color = Tint(renderer, renderer.Color);
         var world = renderer.Transform.LocalToWorldMatrix;
-        UIVertex Corner(float x, float y, float u, float v) =>
-            new(Vector3.Transform(new Vector3(x * flip.X, y * flip.Y, 0f), world), color, new Vector2(u, v));
-        QuadBatch.Begin(textures.Id(texture));
-        QuadBatch.Quad(Corner(min.X, min.Y, uvMin.X, uvMin.Y), Corner(min.X, max.Y, uvMin.X, uvMax.Y),
-            Corner(max.X, max.Y, uvMax.X, uvMax.Y), Corner(max.X, min.Y, uvMax.X, uvMin.Y));
-        QuadBatch.End();
+        Vector3 Corner(float x, float y) => Vector3.Transform(new Vector3(x * flip.X, y * flip.Y, 0f), world);
+        var id = textures.Id(texture);
+        if (id != spriteTexture)
+        {
+            EndSprites();
+            QuadBatch.Begin(spriteTexture = id);
+        }
+        QuadBatch.Quad(color, Corner(min.X, min.Y), uvMin, Corner(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y),
+            Corner(max.X, max.Y), uvMax, Corner(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y));
     }
 
     void DrawStrip(StripRenderer strip, Camera camera)
@@ -135,6 +154,6 @@ internal sealed class WorldPass(TextureCache textures, GlyphAtlases glyphs, Cuto
         var world = Matrix4x4.CreateScale(text.UnitsPerPixel) * text.Transform.LocalToWorldMatrix;
         var scale = new Vector3(world.M21, world.M22, world.M23).Length();
         var distance = Vector3.Transform(text.Transform.Position, camera.WorldToCameraMatrix).Z;
-        glyphs.Draw(font, layout.Glyphs, scale * View.PixelsPerUnit(camera, distance), p => Vector3.Transform(p, world));
+        glyphs.Draw(font, layout.Glyphs, scale * View.PixelsPerUnit(camera, distance), world);
     }
 }

@@ -10,7 +10,7 @@ internal static class HeadlessImageHooks
 
     public static void Run(SoftwareSurfaces surfaces)
     {
-        foreach (var camera in Camera.AllCameras)
+        foreach (var camera in Camera.InDrawingOrder)
         {
             if (camera.TargetTexture is not null)
                 continue;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -18,6 +20,7 @@ internal sealed class ObjectRegistry
     List<Behaviour> startBatch = [];
     List<Component> batchPending = [];
     long creationCounter;
+    int calling;
     int batchDepth;
     bool liveHasDestroyed;
 
@@ -245,6 +248,7 @@ internal sealed class ObjectRegistry
         if (behaviour.Running)
             return;
         behaviour.Running = true;
+        MirrorRunning(behaviour);
         Call(behaviour, nameof(Behaviour.OnEnable), b => b.OnEnable());
         if (!behaviour.Started && !behaviour.StartQueued)
         {
@@ -258,7 +262,22 @@ internal sealed class ObjectRegistry
         if (!behaviour.Running)
             return;
         behaviour.Running = false;
+        MirrorRunning(behaviour);
         Call(behaviour, nameof(Behaviour.OnDisable), b => b.OnDisable());
+    }
+
+    // Behaviours join the dispatch lists after their Start.
+    void MirrorRunning(Behaviour behaviour)
+    {
+        if (!behaviour.Started)
+            return;
+        var kind = behaviour.Kind;
+        if (kind.HasFixedUpdate)
+            fixedUpdates.SetRunning(behaviour, behaviour.Running);
+        if (kind.HasUpdate)
+            updates.SetRunning(behaviour, behaviour.Running);
+        if (kind.HasLateUpdate)
+            lateUpdates.SetRunning(behaviour, behaviour.Running);
     }
 
     void Deactivate(Behaviour behaviour)
@@ -339,27 +358,37 @@ internal sealed class ObjectRegistry
         }
     }
 
-    static void RunPass<TCall>(DispatchList list) where TCall : struct, IFrameCall
+    void RunPass<TCall>(DispatchList list) where TCall : struct, IFrameCall
     {
         list.Compact();
         var items = list.Span;
-        var i = 0;
-        // One protected region for the whole pass keeps the per-call path lean; a fault resumes after the culprit.
-        while (i < items.Length)
+        var next = 0;
+        // One protected region for the whole pass; a fault resumes after the culprit.
+        while (next < items.Length)
         {
             try
             {
-                for (; i < items.Length; i++)
-                {
-                    var behaviour = items[i];
-                    if (behaviour.Running)
-                        TCall.Invoke(behaviour);
-                }
+                CallFrom<TCall>(items, next);
+                return;
             }
             catch (Exception ex)
             {
-                Report(ex, items[i], TCall.Step);
-                i++;
+                Report(ex, items[calling].Behaviour, TCall.Step);
+                next = calling + 1;
+            }
+        }
+    }
+
+    // Apart from the protected region, so the loop keeps its index in a register; the field says where a fault came from.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void CallFrom<TCall>(ReadOnlySpan<DispatchEntry> items, int start) where TCall : struct, IFrameCall
+    {
+        for (var i = start; i < items.Length; i++)
+        {
+            if (items[i].Running)
+            {
+                calling = i;
+                TCall.Invoke(items[i].Behaviour);
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Serialization;
 
 namespace Engine;
@@ -13,6 +14,12 @@ public sealed class Camera : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     static readonly List<Camera> enabledCameras = [];
+    static readonly Comparison<Camera> byDrawingOrder = static (a, b) =>
+    {
+        var byDepth = a.depth.CompareTo(b.depth);
+        return byDepth != 0 ? byDepth : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
+    static bool camerasMoved;
 
     [SerializeField] bool orthographic;
     [SerializeField] float orthographicSize = 5f;
@@ -26,6 +33,7 @@ public sealed class Camera : Behaviour
     [SerializeField] Rect rect = new(0f, 0f, 1f, 1f);
     [SerializeField] RenderTexture? targetTexture;
     [SerializeField] DepthTextureMode depthTextureMode;
+    DrawKey[] drawKeys = [];
 
     static Camera() => World.AddResetHook(enabledCameras.Clear);
 
@@ -34,7 +42,7 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            foreach (var camera in AllCameras)
+            foreach (var camera in InDrawingOrder)
                 if (camera.CompareTag(MainCameraTag))
                     return camera;
             return null;
@@ -42,17 +50,19 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The enabled cameras of active objects, lowest depth first (drawn first), then in creation order.</summary>
-    public static Camera[] AllCameras
+    public static Camera[] AllCameras => [.. InDrawingOrder];
+
+    /// <summary><see cref="AllCameras"/> without a copy: sorted again only after a camera came, went or changed depth.</summary>
+    internal static ReadOnlySpan<Camera> InDrawingOrder
     {
         get
         {
-            var cameras = enabledCameras.ToArray();
-            Array.Sort(cameras, static (a, b) =>
+            if (camerasMoved)
             {
-                var byDepth = a.depth.CompareTo(b.depth);
-                return byDepth != 0 ? byDepth : a.CreationIndex.CompareTo(b.CreationIndex);
-            });
-            return cameras;
+                enabledCameras.Sort(byDrawingOrder);
+                camerasMoved = false;
+            }
+            return CollectionsMarshal.AsSpan(enabledCameras);
         }
     }
 
@@ -71,7 +81,15 @@ public sealed class Camera : Behaviour
     public float FarClipPlane { get => farClipPlane; set => farClipPlane = value; }
 
     /// <summary>Cameras draw in ascending depth, so a higher one draws over a lower one.</summary>
-    public float Depth { get => depth; set => depth = value; }
+    public float Depth
+    {
+        get => depth;
+        set
+        {
+            depth = value;
+            camerasMoved = true;
+        }
+    }
 
     public CameraClearFlags ClearFlags { get => clearFlags; set => clearFlags = value; }
 
@@ -200,23 +218,35 @@ public sealed class Camera : Behaviour
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
-        foreach (var renderer in Renderer.EnabledRenderers)
-            if ((cullingMask & (1 << renderer.GameObject.Layer)) != 0)
-                into.Add(renderer);
         var view = WorldToCameraMatrix;
-        into.Sort((a, b) => Renderer.CompareDrawOrder(a, b, view));
+        var renderers = Renderer.EnabledRenderers;
+        if (drawKeys.Length < renderers.Count)
+            drawKeys = new DrawKey[Math.Max(renderers.Count, drawKeys.Length * 2)];
+        var count = 0;
+        foreach (var renderer in renderers)
+            if ((cullingMask & (1 << renderer.GameObject.Layer)) != 0)
+                drawKeys[count++] = renderer.DrawKey(view);
+        var keys = drawKeys.AsSpan(0, count);
+        keys.Sort(DrawKey.BackToFront);
+        foreach (var key in keys)
+            into.Add(key.Renderer);
+        keys.Clear();
     }
 
     /// <summary>The image handlers of the camera's object that run, in component order.</summary>
     internal void CollectImageHandlers(List<IRenderImageHandler> into)
     {
         into.Clear();
-        foreach (var handler in GameObject.GetComponents<IRenderImageHandler>())
-            if (handler is not Behaviour { IsActiveAndEnabled: false })
+        foreach (var component in GameObject.components)
+            if (component is IRenderImageHandler handler and not Behaviour { IsActiveAndEnabled: false })
                 into.Add(handler);
     }
 
-    protected internal override void OnEnable() => enabledCameras.Add(this);
+    protected internal override void OnEnable()
+    {
+        enabledCameras.Add(this);
+        camerasMoved = true;
+    }
 
     protected internal override void OnDisable() => enabledCameras.Remove(this);
 

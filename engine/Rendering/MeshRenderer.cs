@@ -7,4 +7,8 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds Bounds =>
         Filter?.SharedMesh is { } mesh ? ToWorld(mesh.Bounds, Transform.LocalToWorldMatrix) : new Bounds(Transform.Position, Vector3.Zero);
+
+    // A transformed box stays centred on its transformed centre.
+    internal override Vector3 BoundsCenter =>
+        Filter?.SharedMesh is { } mesh ? Vector3.Transform(mesh.Bounds.Center, Transform.LocalToWorldMatrix) : Transform.Position;
 }

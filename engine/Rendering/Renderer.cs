@@ -14,10 +14,13 @@ public abstract class Renderer : Behaviour
     [SerializeField] string sortingLayerName = SortingLayer.DefaultName;
     [SerializeField] int sortingOrder;
     bool[] ownsMaterial = [];
+    int sortingLayerValue;
+    string? valuedLayerName;
+    int valuedLayers;
 
     static Renderer() => World.AddResetHook(enabledRenderers.Clear);
 
-    internal static IReadOnlyList<Renderer> EnabledRenderers => enabledRenderers;
+    internal static List<Renderer> EnabledRenderers => enabledRenderers;
 
     public Material? SharedMaterial
     {
@@ -69,21 +72,25 @@ public abstract class Renderer : Behaviour
     /// <summary>The world-space box around what this renderer draws.</summary>
     public abstract Bounds Bounds { get; }
 
-    /// <summary>
-    /// Back to front: sorting layer, then sorting order, then the farther bounds centre first, then creation order.
-    /// <paramref name="worldToCamera"/> measures the distance.
-    /// </summary>
-    internal static int CompareDrawOrder(Renderer a, Renderer b, Matrix4x4 worldToCamera)
+    /// <summary>The centre of <see cref="Bounds"/>, which the drawing order measures.</summary>
+    internal virtual Vector3 BoundsCenter => Bounds.Center;
+
+    /// <summary>The sorting layer's place in the drawing order, looked up again only when the name or the layers change.</summary>
+    internal int SortingLayerValue
     {
-        var byLayer = SortingLayer.GetLayerValueFromName(a.sortingLayerName).CompareTo(SortingLayer.GetLayerValueFromName(b.sortingLayerName));
-        if (byLayer != 0)
-            return byLayer;
-        var byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
-        if (byOrder != 0)
-            return byOrder;
-        var byDistance = Vector3.Transform(b.Bounds.Center, worldToCamera).Z.CompareTo(Vector3.Transform(a.Bounds.Center, worldToCamera).Z);
-        return byDistance != 0 ? byDistance : a.CreationIndex.CompareTo(b.CreationIndex);
+        get
+        {
+            if (!ReferenceEquals(valuedLayerName, sortingLayerName) || valuedLayers != SortingLayer.Version)
+            {
+                sortingLayerValue = SortingLayer.GetLayerValueFromName(sortingLayerName);
+                (valuedLayerName, valuedLayers) = (sortingLayerName, SortingLayer.Version);
+            }
+            return sortingLayerValue;
+        }
     }
+
+    internal DrawKey DrawKey(Matrix4x4 worldToCamera) =>
+        new(SortingLayerValue, sortingOrder, Vector3.Transform(BoundsCenter, worldToCamera).Z, CreationIndex, this);
 
     /// <summary>The box <paramref name="local"/> after <paramref name="localToWorld"/>, grown to stay axis-aligned.</summary>
     protected static Bounds ToWorld(Bounds local, Matrix4x4 localToWorld)

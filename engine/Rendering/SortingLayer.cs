@@ -10,9 +10,16 @@ public static class SortingLayer
 
     static string[] names = [DefaultName];
 
-    static SortingLayer() => World.AddResetHook(() => names = [DefaultName]);
+    static SortingLayer() => World.AddResetHook(() =>
+    {
+        names = [DefaultName];
+        Version++;
+    });
 
     public static IReadOnlyList<string> Names => names;
+
+    /// <summary>Counts definitions, so that a layer value worked out before one is known to be stale.</summary>
+    internal static int Version { get; private set; }
 
     /// <summary>Defines the layers, back to front; "Default" is added first when not named.</summary>
     public static void Define(params string[] backToFront)
@@ -25,6 +32,7 @@ public static class SortingLayer
             if (!string.IsNullOrEmpty(name) && !defined.Contains(name))
                 defined.Add(name);
         names = [.. defined];
+        Version++;
     }
 
     /// <summary>The layer's place in the drawing order, lower first.</summary>

@@ -43,4 +43,7 @@ public sealed class SpriteRenderer : Renderer, IColored
     }
 
     public override Bounds Bounds => ToWorld(LocalBounds, Transform.LocalToWorldMatrix);
+
+    // A transformed box stays centred on its transformed centre.
+    internal override Vector3 BoundsCenter => Vector3.Transform(LocalBounds.Center, Transform.LocalToWorldMatrix);
 }

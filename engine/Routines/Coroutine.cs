@@ -5,10 +5,12 @@ namespace Engine;
 /// <summary>A running routine of a behaviour: a stack of enumerators and what its top one waits for.</summary>
 public sealed class Coroutine : YieldInstruction
 {
+    IEnumerator? top;
+
     internal Coroutine(Behaviour owner, IEnumerator routine, long startIndex, bool ownedByBoot)
     {
         Owner = owner;
-        Top = routine;
+        top = routine;
         StartIndex = startIndex;
         OwnedByBoot = ownedByBoot;
     }
@@ -16,7 +18,15 @@ public sealed class Coroutine : YieldInstruction
     internal Behaviour Owner { get; }
 
     /// <summary>The enumerator stepped now; null once finished.</summary>
-    internal IEnumerator? Top { get; set; }
+    internal IEnumerator? Top
+    {
+        get => top;
+        set
+        {
+            top = value;
+            List?.SetTop(Slot, value);
+        }
+    }
 
     /// <summary>Enumerators waiting for a nested one above them to end, innermost last.</summary>
     internal Stack<IEnumerator>? Parents { get; set; }
@@ -31,11 +41,24 @@ public sealed class Coroutine : YieldInstruction
     /// <summary>Routines that yielded this one; they go on in the step where it ends.</summary>
     internal List<Coroutine>? Waiters { get; set; }
 
-    internal RoutineWait Wait { get; set; }
+    internal RoutineWait Wait { get; private set; }
 
     internal object? WaitTarget { get; set; }
 
-    internal int WaitFrame { get; set; }
+    internal int WaitFrame { get; private set; }
 
     internal double WaitUntil { get; set; }
+
+    /// <summary>The pass list holding this routine, and its place there; none until the pass after the one it started in.</summary>
+    internal RoutineList? List { get; set; }
+
+    internal int Slot { get; set; }
+
+    internal void Await(RoutineWait wait, object? target, int frame)
+    {
+        Wait = wait;
+        WaitTarget = target;
+        WaitFrame = frame;
+        List?.SetNextFrameAfter(Slot, wait == RoutineWait.NextFrame ? frame : -1);
+    }
 }

@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -12,14 +12,13 @@ internal sealed class RoutineScheduler
     /// <summary>Slack on time comparisons so that sums of frame steps meet the waits they were meant to meet.</summary>
     public const double TimeTolerance = 1e-5;
 
-    static readonly Predicate<Coroutine> isFinished = c => c.Finished;
-
-    readonly List<Coroutine> boot = [];
-    readonly List<Coroutine> others = [];
+    readonly RoutineList boot = new();
+    readonly RoutineList others = new();
     readonly List<Coroutine> startedDuringPass = [];
     List<Coroutine> endOfFrame = [];
     List<Coroutine> endOfFrameRunning = [];
     long startCounter;
+    int stepping;
     bool inPass;
     bool hasFinished;
 
@@ -93,49 +92,81 @@ internal sealed class RoutineScheduler
         foreach (var coroutine in endOfFrameRunning)
             if (!coroutine.Finished && coroutine.Wait == RoutineWait.EndOfFrame)
             {
-                coroutine.Wait = RoutineWait.None;
+                coroutine.Await(RoutineWait.None, null, coroutine.WaitFrame);
                 Step(coroutine);
             }
         endOfFrameRunning.Clear();
     }
 
-    void RunList(List<Coroutine> list)
+    void RunList(RoutineList list)
     {
-        var items = CollectionsMarshal.AsSpan(list);
-        var frame = Time.FrameCount;
-        var i = 0;
-        // One protected region for the whole pass keeps the per-step path lean; a failing step ends its routine only.
-        while (i < items.Length)
+        var slots = list.Slots;
+        var next = 0;
+        // One protected region for the whole pass; a failing step ends its routine only.
+        while (next < slots.Length)
         {
             try
             {
-                for (; i < items.Length; i++)
-                {
-                    var coroutine = items[i];
-                    if (coroutine.Finished)
-                        continue;
-                    if (coroutine.Wait == RoutineWait.NextFrame ? frame <= coroutine.WaitFrame : !IsReady(coroutine))
-                        continue;
-                    var top = coroutine.Top!;
-                    var moved = top.MoveNext();
-                    if (moved && top.Current is null && !coroutine.Finished)
-                    {
-                        coroutine.Wait = RoutineWait.NextFrame;
-                        coroutine.WaitTarget = null;
-                        coroutine.WaitFrame = frame;
-                        continue;
-                    }
-                    if (HandleStep(coroutine, top, moved))
-                        Step(coroutine);
-                }
+                StepFrom(slots, next);
+                return;
             }
             catch (Exception ex)
             {
-                Report(ex, items[i]);
-                Stop(items[i]);
-                i++;
+                var failed = slots[stepping].Routine;
+                Report(ex, failed);
+                Stop(failed);
+                next = stepping + 1;
             }
         }
+    }
+
+    // Apart from the protected region, so the loop keeps its index in a register; the field says where a fault came from.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void StepFrom(Span<RoutineSlot> slots, int start)
+    {
+        var frame = Time.FrameCount;
+        for (var i = start; i < slots.Length; i++)
+        {
+            ref var slot = ref slots[i];
+            var top = slot.Top;
+            var after = slot.NextFrameAfter;
+            if (top is null || after >= frame)
+                continue;
+            stepping = i;
+            if (after < 0)
+            {
+                StepWaiting(slot.Routine, frame);
+                continue;
+            }
+            if (!top.MoveNext())
+                GoOn(slot.Routine, top, false);
+            // Stopping the routine clears its slot; slots stay in place through the pass.
+            else if (top.Current is null && slot.Top == top)
+                slot.NextFrameAfter = frame;
+            else
+                GoOn(slot.Routine, top, true);
+        }
+    }
+
+    /// <summary>A routine waiting for something other than the next frame: stepped when that holds.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void StepWaiting(Coroutine coroutine, int frame)
+    {
+        if (!IsReady(coroutine))
+            return;
+        var top = coroutine.Top!;
+        var moved = top.MoveNext();
+        if (moved && top.Current is null && !coroutine.Finished)
+            coroutine.Await(RoutineWait.NextFrame, null, frame);
+        else
+            GoOn(coroutine, top, moved);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void GoOn(Coroutine coroutine, IEnumerator top, bool moved)
+    {
+        if (HandleStep(coroutine, top, moved))
+            Step(coroutine);
     }
 
     bool IsReady(Coroutine coroutine)
@@ -265,12 +296,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    static void WaitFor(Coroutine coroutine, RoutineWait wait, object? target)
-    {
-        coroutine.Wait = wait;
-        coroutine.WaitTarget = target;
-        coroutine.WaitFrame = Time.FrameCount;
-    }
+    static void WaitFor(Coroutine coroutine, RoutineWait wait, object? target) => coroutine.Await(wait, target, Time.FrameCount);
 
     void Insert(Coroutine coroutine)
     {
@@ -296,8 +322,8 @@ internal sealed class RoutineScheduler
     {
         if (!hasFinished)
             return;
-        boot.RemoveAll(isFinished);
-        others.RemoveAll(isFinished);
+        boot.RemoveFinished();
+        others.RemoveFinished();
         hasFinished = false;
     }
 

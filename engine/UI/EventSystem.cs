@@ -43,8 +43,9 @@ public sealed class EventSystem : Behaviour
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        foreach (var raycaster in GraphicRaycaster.EnabledRaycasters)
-            raycaster.Raycast(screenPoint, results);
+        var raycasters = GraphicRaycaster.EnabledRaycasters;
+        for (var i = 0; i < raycasters.Count; i++)
+            raycasters[i].Raycast(screenPoint, results);
         results.Sort(topmostFirst);
     }
 
@@ -55,8 +56,8 @@ public sealed class EventSystem : Behaviour
         var data = BaseEvent();
         var previous = selected;
         selected = target;
-        ExecuteEvents.Execute<IDeselectHandler>(previous, h => h.OnDeselect(data));
-        ExecuteEvents.Execute<ISelectHandler>(target, h => h.OnSelect(data));
+        ExecuteEvents.Execute<IDeselectHandler, BaseEventData>(previous, data, static (h, d) => h.OnDeselect(d));
+        ExecuteEvents.Execute<ISelectHandler, BaseEventData>(target, data, static (h, d) => h.OnSelect(d));
     }
 
     protected internal override void OnEnable() => current = this;
@@ -78,14 +79,14 @@ public sealed class EventSystem : Behaviour
         if (selected is not null && Input.GetKeyDown(KeyCode.Return))
         {
             var data = BaseEvent();
-            ExecuteEvents.Execute<ISubmitHandler>(selected, h => h.OnSubmit(data));
+            ExecuteEvents.Execute<ISubmitHandler, BaseEventData>(selected, data, static (h, d) => h.OnSubmit(d));
         }
         if (selected is not null && ArrowDown() is { } move)
         {
             axisEvent ??= new AxisEventData(this);
             axisEvent.Reset();
             (axisEvent.MoveDir, axisEvent.MoveVector) = move;
-            ExecuteEvents.Execute<IMoveHandler>(selected, h => h.OnMove(axisEvent));
+            ExecuteEvents.Execute<IMoveHandler, AxisEventData>(selected, axisEvent, static (h, d) => h.OnMove(d));
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class EventSystem : Behaviour
         if (Input.MouseScrollDelta != Vector2.Zero)
         {
             left.ScrollDelta = Input.MouseScrollDelta;
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(target, h => h.OnScroll(left));
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(target, left, static (h, d) => h.OnScroll(d));
         }
     }
 
@@ -167,25 +168,25 @@ public sealed class EventSystem : Behaviour
             data.PointerPressRaycast = data.PointerCurrentRaycast;
             if (ExecuteEvents.GetEventHandler<ISelectHandler>(target) != selected)
                 SetSelectedGameObject(null);
-            var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(target, h => h.OnPointerDown(data))
+            var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(target, data, static (h, d) => h.OnPointerDown(d))
                 ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
             var now = Time.UnscaledTime;
             data.ClickCount = press == data.LastPress && now - data.ClickTime < MultiClickTime ? data.ClickCount + 1 : 1;
             data.ClickTime = now;
             (data.PointerPress, data.RawPointerPress) = (press, target);
             data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(target);
-            ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+            ExecuteEvents.Execute<IInitializePotentialDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
         }
         if (!releasedNow)
             return;
-        ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
         if (data.PointerPress is not null && data.PointerPress == clickHandler && data.EligibleForClick)
-            ExecuteEvents.Execute<IPointerClickHandler>(data.PointerPress, h => h.OnPointerClick(data));
+            ExecuteEvents.Execute<IPointerClickHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerClick(d));
         data.LastPress = data.PointerPress;
         (data.EligibleForClick, data.PointerPress, data.RawPointerPress) = (false, null, null);
         if (data.PointerDrag is not null && data.Dragging)
-            ExecuteEvents.Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+            ExecuteEvents.Execute<IEndDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnEndDrag(d));
         (data.Dragging, data.PointerDrag) = (false, null);
     }
 
@@ -196,17 +197,17 @@ public sealed class EventSystem : Behaviour
         if (!data.Dragging && (!data.UseDragThreshold
             || (data.PressPosition - data.Position).LengthSquared() >= (float)pixelDragThreshold * pixelDragThreshold))
         {
-            ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+            ExecuteEvents.Execute<IBeginDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
             data.Dragging = true;
         }
         if (!data.Dragging)
             return;
         if (data.PointerPress != data.PointerDrag)
         {
-            ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+            ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
             (data.EligibleForClick, data.PointerPress, data.RawPointerPress) = (false, null, null);
         }
-        ExecuteEvents.Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+        ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
     // Exits the objects the pointer left and enters the ones it came into, up to the ancestor both share.
@@ -217,13 +218,13 @@ public sealed class EventSystem : Behaviour
         var common = CommonRoot(data.PointerEnter, entered);
         for (var t = data.PointerEnter?.Transform; t is not null && t != common; t = t.Parent)
         {
-            ExecuteEvents.Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(data));
+            ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerExit(d));
             data.Hovered.Remove(t.GameObject);
         }
         data.PointerEnter = entered;
         for (var t = entered?.Transform; t is not null && t != common; t = t.Parent)
         {
-            ExecuteEvents.Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(data));
+            ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerEnter(d));
             data.Hovered.Add(t.GameObject);
         }
     }

@@ -4,7 +4,14 @@ namespace Engine.UI;
 public static class ExecuteEvents
 {
     /// <summary>Calls every enabled handler of type <typeparamref name="T"/> on the object; true when there was one.</summary>
-    public static bool Execute<T>(GameObject? target, Action<T> call) where T : class, IEventSystemHandler
+    public static bool Execute<T>(GameObject? target, Action<T> call) where T : class, IEventSystemHandler =>
+        Execute<T, Action<T>>(target, call, static (handler, call) => call(handler));
+
+    /// <summary>
+    /// Calls every enabled handler of type <typeparamref name="T"/> on the object with <paramref name="data"/>; true when
+    /// there was one. A static <paramref name="call"/> sends an event without making a closure.
+    /// </summary>
+    public static bool Execute<T, TData>(GameObject? target, TData data, Action<T, TData> call) where T : class, IEventSystemHandler
     {
         if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
             return false;
@@ -16,7 +23,7 @@ public static class ExecuteEvents
                 handled = true;
                 try
                 {
-                    call(handler);
+                    call(handler, data);
                 }
                 catch (Exception ex)
                 {
@@ -27,10 +34,14 @@ public static class ExecuteEvents
     }
 
     /// <summary>Sends to the nearest object up from <paramref name="root"/> with a handler; that object, or none.</summary>
-    public static GameObject? ExecuteHierarchy<T>(GameObject? root, Action<T> call) where T : class, IEventSystemHandler
+    public static GameObject? ExecuteHierarchy<T>(GameObject? root, Action<T> call) where T : class, IEventSystemHandler =>
+        ExecuteHierarchy<T, Action<T>>(root, call, static (handler, call) => call(handler));
+
+    /// <summary>Sends <paramref name="data"/> to the nearest object up from <paramref name="root"/> with a handler; that object, or none.</summary>
+    public static GameObject? ExecuteHierarchy<T, TData>(GameObject? root, TData data, Action<T, TData> call) where T : class, IEventSystemHandler
     {
         var handler = GetEventHandler<T>(root);
-        Execute(handler, call);
+        Execute(handler, data, call);
         return handler;
     }
 

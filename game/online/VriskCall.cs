@@ -22,7 +22,14 @@ public static class VriskCall
 
     static int writeCount;
 
-    static VriskCall() => World.AddResetHook(() => writeCount = 0);
+    static VriskCall() => World.AddResetHook(() =>
+    {
+        writeCount = 0;
+        ServiceStarting = null;
+    });
+
+    /// <summary>The start of the service the calls go to, set while it may still be under way: calls wait for it, then take <see cref="VriskDef.URL"/>.</summary>
+    public static Task? ServiceStarting { get; set; }
 
     /// <summary>
     /// A fresh install keeps the id the service gives it; the service's name is stored at every login. A
@@ -34,7 +41,7 @@ public static class VriskCall
         LoginResponseModel? reply = null;
         // With an id stored the reply's id is never used, so a reply without one still brings the name;
         // without, only an id of the service's own form is kept.
-        yield return Post<LoginResponseModel>(SharedKey(PATH_LOGIN), new LoginRequestModel(id), Release.AtOnce,
+        yield return Post<LoginResponseModel>(PATH_LOGIN, Key.Shared, new LoginRequestModel(id), Release.AtOnce,
             r => r.name is { } name && PlayerName.Accept(name) == name && (hasId || UserIdForm.IsWellFormed(r.userId)), r => reply = r);
         if (reply is not null)
         {
@@ -54,7 +61,7 @@ public static class VriskCall
             yield break;
         }
 
-        yield return Post(WriteKey(PATH_REGISTER), new RegisterRecordRequestModel(id, gameType, score), Release.AtOnce,
+        yield return Post(PATH_REGISTER, Key.Write, new RegisterRecordRequestModel(id, gameType, score), Release.AtOnce,
             reply => reply.records is not null, done);
     }
 
@@ -67,12 +74,12 @@ public static class VriskCall
             yield break;
         }
 
-        yield return Post(SharedKey(PATH_GET_RECORDS), new GetRecordRequestModel(id), Release.Never,
+        yield return Post(PATH_GET_RECORDS, Key.Shared, new GetRecordRequestModel(id), Release.Never,
             reply => reply.records is not null, done);
     }
 
     public static IEnumerator TopRanks(Action<RankingResponseModel?> done) =>
-        Post(SharedKey(PATH_TOP_RANKS), new RankingRequestModel(), Release.AtOnce, reply => reply.ranks is not null, done);
+        Post(PATH_TOP_RANKS, Key.Shared, new RankingRequestModel(), Release.AtOnce, reply => reply.ranks is not null, done);
 
     /// <summary>
     /// Sends the name as the name rules leave it (trimmed, composed), and stores that once the service
@@ -84,7 +91,7 @@ public static class VriskCall
         RenameResponseModel? reply = null;
         if (VriskUser.TryGetId(out var id) && PlayerName.Accept(name) is { } accepted)
         {
-            yield return Post<RenameResponseModel>(WriteKey(PATH_RENAME), new RenameRequestModel(id, accepted), Release.AtOnce,
+            yield return Post<RenameResponseModel>(PATH_RENAME, Key.Write, new RenameRequestModel(id, accepted), Release.AtOnce,
                 r => r.name is { Length: > 0 }, r => reply = r);
             if (reply is not null)
                 VriskUser.StoreName(accepted);
@@ -98,17 +105,26 @@ public static class VriskCall
         Never,
     }
 
+    enum Key
+    {
+        Shared,
+        Write,
+    }
+
     static string SharedKey(string path) => VriskDef.URL + path;
 
     // The fragment keeps each write on a handle of its own and never goes out with the request.
     static string WriteKey(string path) => $"{VriskDef.URL}{path}#{++writeCount}";
 
-    static IEnumerator Post<TReply>(string key, BaseModel request, Release release, Func<TReply, bool> usable, Action<TReply?> done)
+    static IEnumerator Post<TReply>(string path, Key key, BaseModel request, Release release, Func<TReply, bool> usable, Action<TReply?> done)
         where TReply : BaseModel
     {
+        // The address is the started service's.
+        if (ServiceStarting is { IsCompleted: false } starting)
+            yield return new WaitUntil(() => starting.IsCompleted);
         var load = V.Domain<Stashel>()?.Gear<GLoad>()
             ?? throw new InvalidOperationException("The resources module is not working.");
-        var handle = load.Load(key, new NetworkPostJsonLoader<TReply>(JsonMapper.ToJson(request)));
+        var handle = load.Load(key == Key.Write ? WriteKey(path) : SharedKey(path), new NetworkPostJsonLoader<TReply>(JsonMapper.ToJson(request)));
         // Unloaded: a call sharing this handle released it first.
         yield return new WaitUntil(() => handle.CurrentResourceState is ResourceState.Ready or ResourceState.Unloaded);
         var reply = handle.Value is { } value && usable(value) ? value : null;

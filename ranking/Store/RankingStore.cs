@@ -190,6 +190,49 @@ internal sealed class RankingStore : IAsyncDisposable
             });
     }
 
+    /// <summary>
+    /// For load runs: <paramref name="count"/> new users named <see cref="DefaultName"/>, each with a time in every
+    /// game for all time and for <paramref name="month"/>, stored in one transaction; their ids, in order.
+    /// </summary>
+    public Task<string[]> Seed(int count, Func<int, GameType, float> timeOf, int month) => writer.Enqueue(() =>
+    {
+        writer.Write();
+        var ids = new string[count];
+        var first = (long)(writer.Command("SELECT coalesce(max(id), 0) FROM users").ExecuteScalar() ?? 0L) + 1;
+        var insertUser = writer.Command("INSERT INTO users (id, secret_digest, public_id, name) VALUES ($id, $digest, $public, $name)",
+            "$id", "$digest", "$public", "$name");
+        insertUser.Parameters["$name"].Value = DefaultName;
+        for (var i = 0; i < count; i++)
+        {
+            ids[i] = UserSecret.NewId();
+            insertUser.Parameters["$id"].Value = first + i;
+            insertUser.Parameters["$digest"].Value = UserSecret.Digest(ids[i]);
+            insertUser.Parameters["$public"].Value = UserSecret.NewId();
+            insertUser.ExecuteNonQuery();
+        }
+
+        // In key order, so every row goes at the end of the table.
+        var insertTime = writer.Command("INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)",
+            "$game", "$period", "$user", "$time");
+        for (var game = GameType.Arrows; game < GameType.Max; game++)
+        {
+            insertTime.Parameters["$game"].Value = (int)game;
+            foreach (var period in new[] { MonthPeriod.AllTime, month })
+            {
+                insertTime.Parameters["$period"].Value = period;
+                for (var i = 0; i < count; i++)
+                {
+                    insertTime.Parameters["$user"].Value = first + i;
+                    insertTime.Parameters["$time"].Value = (double)timeOf(i, game);
+                    insertTime.ExecuteNonQuery();
+                }
+            }
+        }
+
+        DropDerived();
+        return ids;
+    });
+
     public async ValueTask DisposeAsync()
     {
         await fileCheck.DisposeAsync();

@@ -2,17 +2,18 @@ namespace Ranking.Store;
 
 /// <summary>
 /// Every user, by the digest of their id, held in memory so that a request finds its user without a
-/// query. Loaded whole on first use and again after a failed commit; writer's thread only.
+/// query. Loaded whole on first use and again after a failed commit; writer's thread only. Users who kept
+/// the first name share its one string.
 /// </summary>
 internal sealed class UserDirectory(BatchedWriter writer)
 {
-    private readonly Dictionary<string, (long Id, string Name)> byDigest = [];
+    private readonly Dictionary<UserDigest, (long Id, string Name)> byDigest = [];
     private bool loaded;
 
     public (long Id, string Name)? Find(UserKey key)
     {
         Load();
-        return byDigest.TryGetValue(key.Hex, out var user) ? user : null;
+        return byDigest.TryGetValue(key.Value, out var user) ? user : null;
     }
 
     public void Add(UserKey key, string publicId, string name)
@@ -23,7 +24,7 @@ internal sealed class UserDirectory(BatchedWriter writer)
         insert.Parameters["$digest"].Value = key.Digest;
         insert.Parameters["$public"].Value = publicId;
         insert.Parameters["$name"].Value = name;
-        byDigest.Add(key.Hex, ((long)insert.ExecuteScalar()!, name));
+        byDigest.Add(key.Value, ((long)insert.ExecuteScalar()!, Shared(name)));
     }
 
     public void Rename(UserKey key, long id, string name)
@@ -33,7 +34,7 @@ internal sealed class UserDirectory(BatchedWriter writer)
         update.Parameters["$name"].Value = name;
         update.Parameters["$id"].Value = id;
         update.ExecuteNonQuery();
-        byDigest[key.Hex] = (id, name);
+        byDigest[key.Value] = (id, Shared(name));
     }
 
     /// <summary>After a rollback: what is held may include users the database lost.</summary>
@@ -50,12 +51,15 @@ internal sealed class UserDirectory(BatchedWriter writer)
             return;
         }
 
+        byDigest.EnsureCapacity(Convert.ToInt32(writer.Command("SELECT count(*) FROM users").ExecuteScalar()));
         using var result = writer.Command("SELECT id, secret_digest, name FROM users").ExecuteReader();
         while (result.Read())
         {
-            byDigest.Add(Convert.ToHexString((byte[])result[1]), (result.GetInt64(0), result.GetString(2)));
+            byDigest.Add(UserDigest.Of((byte[])result[1]), (result.GetInt64(0), Shared(result.GetString(2))));
         }
 
         loaded = true;
     }
+
+    private static string Shared(string name) => name == RankingStore.DefaultName ? RankingStore.DefaultName : name;
 }

@@ -9,10 +9,10 @@ internal readonly struct UserKey
     public UserKey(string userId)
     {
         Digest = UserSecret.Digest(userId);
-        Hex = Convert.ToHexString(Digest);
+        Value = UserDigest.Of(Digest);
     }
 
     public byte[] Digest { get; }
 
-    public string Hex { get; }
+    public UserDigest Value { get; }
 }

@@ -24,7 +24,7 @@ public sealed class GalleryWindowTests
             File.WriteAllLines(script, Script(start: 360));
             var shot = Path.Combine(folder, "gallery.png");
 
-            PlayerRun.Run("--data", folder, "--scene", GalleryScene.Name, "--input", script, "--frames", "700", "--screenshot", shot);
+            PlayerRun.Run("--data", folder, "--scene", GalleryScene.Name, "--input", script, "--frames", "700", "--screenshot", shot, "--fixed-step");
 
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
             // Card 3 was in the middle; the drag brought card 4 and the flick card 5.
@@ -39,7 +39,7 @@ public sealed class GalleryWindowTests
         }
     }
 
-    // The gallery is up well before the start frame; frames run at 60 a second.
+    // The gallery is up well before the start frame; each frame is 1/60 s of game time.
     static IEnumerable<string> Script(int start)
     {
         // A slow drag of 320 pixels (one card) to the left, held still for a second before the release: it snaps.

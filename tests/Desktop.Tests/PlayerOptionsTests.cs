@@ -5,9 +5,9 @@ public sealed class PlayerOptionsTests
     [Fact]
     public void All_flags_are_read()
     {
-        var options = PlayerOptions.Parse(["--frames", "30", "--screenshot", "a.png", "--input", "in.txt", "--experience", "GameArrows", "--scene", "Showcase", "--bench", "200", "--window", "1080x1920", "--data", "d"]);
+        var options = PlayerOptions.Parse(["--frames", "30", "--screenshot", "a.png", "--input", "in.txt", "--experience", "GameArrows", "--scene", "Showcase", "--bench", "200", "--window", "1080x1920", "--fixed-step", "--data", "d"]);
 
-        Assert.Equal(new PlayerOptions(30, "a.png", "in.txt", "GameArrows", "Showcase", 200, (1080, 1920), "d"), options);
+        Assert.Equal(new PlayerOptions(30, "a.png", "in.txt", "GameArrows", "Showcase", 200, (1080, 1920), "d", FixedStep: true), options);
         Assert.Equal(new PlayerOptions(null, null, null, null), PlayerOptions.Parse([]));
     }
 
@@ -31,7 +31,7 @@ public sealed class PlayerOptionsTests
     {
         var lines = PlayerOptions.HelpText.Split(Environment.NewLine);
 
-        foreach (var flag in new[] { "--frames", "--screenshot", "--input", "--experience", "--scene", "--bench", "--window", "--data", "--help" })
+        foreach (var flag in new[] { "--frames", "--screenshot", "--input", "--experience", "--scene", "--bench", "--window", "--data", "--fixed-step", "--help" })
             Assert.Single(lines, line => line.TrimStart().StartsWith(flag, StringComparison.Ordinal) || line.Contains($", {flag}", StringComparison.Ordinal));
     }
 

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Desktop.Tests;
 
-/// <summary>A game started in the real window with --experience, played by a mouse script, and its time looked up in the embedded service's database.</summary>
+/// <summary>A game started in the real window with --experience, played by a mouse script at a fixed step, and its time looked up in the embedded service's database.</summary>
 internal static class WindowGame
 {
     /// <summary>The window is 540 x 960 and the game camera 9 units across: 60 pixels a unit, the world origin in the middle.</summary>
@@ -16,7 +16,7 @@ internal static class WindowGame
         {
             var path = Path.Combine(folder, "mouse.txt");
             File.WriteAllLines(path, script);
-            PlayerRun.Run("--data", folder, "--experience", experience, "--input", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            PlayerRun.Run("--data", folder, "--experience", experience, "--input", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--fixed-step");
 
             using var db = new SqliteConnection($"Data Source={Path.Combine(folder, "ranking.db")}");
             db.Open();

@@ -12,6 +12,7 @@ public sealed class TimeLadderTests
     [InlineData("1:4 2:6 3:6 4:9", "1:1 2:2 3:2 4:4")]
     [InlineData("1:4 2:6 1:8", "2:1 1:2")]
     [InlineData("1:4 2:6 2:3 1:2", "1:1 2:2")]
+    [InlineData("1:-2 2:0 3:1.5 4:-0.5", "1:1 4:2 2:3 3:4")]
     public void RanksCountStrictlyLowerTimesAfterEveryMove(string steps, string ranks)
     {
         var ladder = new TimeLadder([]);

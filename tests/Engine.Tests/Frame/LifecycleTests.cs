@@ -139,6 +139,31 @@ public class LifecycleTests
         Assert.DoesNotContain(Trace.Of("Update"), line => line.StartsWith("1 ") && line.Contains("child"));
     }
 
+    [Fact]
+    public void Disabling_and_enabling_inside_the_update_pass_count_for_behaviours_later_in_that_pass()
+    {
+        Probe? later = null, off = null;
+        using var host = new TestHost(_ =>
+        {
+            Probe.Create("switcher").OnUpdate = p =>
+            {
+                if (Time.FrameCount != 1)
+                    return;
+                later!.Enabled = false;
+                off!.Enabled = true;
+            };
+            later = Probe.Create("later");
+            off = Probe.Create("off");
+        });
+        host.Step();
+        off!.Enabled = false;
+        host.Step(2);
+
+        Assert.Equal(["0 Update switcher Update", "0 Update later Update", "0 Update off Update",
+            "1 Update switcher Update", "1 Update off Update",
+            "2 Update switcher Update", "2 Update off Update"], Trace.Of("Update"));
+    }
+
     [Theory]
     [InlineData(1f / 60f, 7, 5)]
     [InlineData(0.02f, 4, 3)]

@@ -89,6 +89,9 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal([front, middle, back], Camera.AllCameras);
         Assert.Same(front, Camera.Main);
+        back.Depth = -2f;
+        Assert.Same(back, Camera.Main);
+        back.Depth = 2f;
 
         front.Enabled = false;
         Assert.Same(back, Camera.Main);
@@ -115,6 +118,12 @@ public sealed class CameraTests : IDisposable
         camera.CollectRenderers(drawn);
 
         Assert.Equal<Renderer>([back, low, far, near, front], drawn);
+
+        // Layers defined again, and a renderer moved to another, take effect in the next collection.
+        SortingLayer.Define("Front", "Default", "Back");
+        near.SortingLayerName = "Front";
+        camera.CollectRenderers(drawn);
+        Assert.Equal<Renderer>([front, near, low, far, back], drawn);
     }
 
     [Theory]

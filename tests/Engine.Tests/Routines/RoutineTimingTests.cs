@@ -135,6 +135,25 @@ public class RoutineTimingTests
     }
 
     [Fact]
+    public void A_routine_stopped_by_an_earlier_one_in_the_same_pass_takes_no_step_there()
+    {
+        Looper? victim = null;
+        using var host = new TestHost(_ =>
+        {
+            new GameObject("stopper").AddComponent<Looper>().OnStep = () =>
+            {
+                if (Time.FrameCount == 2)
+                    victim!.StopAllCoroutines();
+            };
+            victim = new GameObject("victim").AddComponent<Looper>();
+        });
+        host.Step(4);
+
+        Assert.Equal(["1 Routines victim 0"], Trace.All(e => e.Object == "victim" && e.Phase == FramePhase.Routines));
+        Assert.Equal(3, Trace.All(e => e.Object == "stopper" && e.Phase == FramePhase.Routines).Length);
+    }
+
+    [Fact]
     public void A_start_routine_takes_its_first_step_after_start_and_stops_when_its_owner_is_destroyed()
     {
         StartRoutineProbe? probe = null;
@@ -175,6 +194,7 @@ public class RoutineTimingTests
 public class Looper : Behaviour
 {
     public int Count = 1;
+    public Action? OnStep;
 
     protected internal override void Start()
     {
@@ -188,6 +208,7 @@ public class Looper : Behaviour
         {
             yield return null;
             FrameTrace.Record(Name, index.ToString());
+            OnStep?.Invoke();
         }
     }
 }

@@ -23,6 +23,27 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task ACallMadeWhileTheServiceStartsWaitsForItAndGoesToTheAddressItEndsWith()
+    {
+        await using var service = await RankingService.StartAsync();
+        using var online = new OnlineHost("http://127.0.0.1:1");
+        var starting = new TaskCompletionSource();
+        VriskCall.ServiceStarting = starting.Task;
+        LoginResponseModel? reply = null;
+        var done = false;
+        V.StartCoroutine(() => VriskCall.Login(r => (reply, done) = (r, true)));
+
+        online.Host.Step(100);
+        Assert.False(done);
+        VriskDef.URL = service.Url;
+        starting.SetResult();
+        online.Host.StepUntil(() => done, 5_000_000);
+
+        Assert.NotNull(reply);
+        Assert.Equal(reply.userId, online.StoredId());
+    }
+
+    [Fact]
     public async Task EveryLoginStoresTheServiceName()
     {
         await using var service = await RankingService.StartAsync();
