@@ -18,6 +18,10 @@ public static class Player
 {
     public const string Silent = "no audio device: running silent";
 
+    // Longer than a web request's own time-out, so a fixed-step frame sees the reply or its time-out; a start or a
+    // call that hangs still cannot hold the player for good.
+    static readonly TimeSpan FixedStepWorkWait = TimeSpan.FromSeconds(30);
+
     public static void Run(PlayerOptions options, MouseScript? script)
     {
         // Automation keeps its stored preferences and ranking database out of the player's own.
@@ -44,8 +48,11 @@ public static class Player
             AudioBackend.Current = audio;
             FirstScene.Register(options.Experience);
             DevScenes.Register();
-            var loop = new EngineLoop(backend, backend.ClockSeconds);
+            var loop = new EngineLoop(backend, backend.ClockSeconds) { WorkWait = options.FixedStep ? FixedStepWorkWait : TimeSpan.Zero };
             loop.Start(options.Scene ?? (options.Bench is null || options.Experience is not null ? FirstScene.Name : BenchScene.Name));
+            // On its own clock the game would count frames while the service starts; its first call finds it up instead.
+            if (options.FixedStep)
+                ranking.Wait(FixedStepWorkWait);
             loop.Run();
         }
         finally

@@ -17,6 +17,13 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
     bool started;
     bool firstFrameRun;
 
+    /// <summary>
+    /// How long each frame's begin phase may wait for work in flight, such as web requests, to end; by default it waits
+    /// not. A run on a clock that keeps its own time sets it, so a reply is seen in the frame after its request however
+    /// long the network took.
+    /// </summary>
+    public TimeSpan WorkWait { get; set; }
+
     /// <summary>Builds the first scene; its objects are created and awake before the first frame.</summary>
     public void Start(string firstSceneName)
     {
@@ -98,6 +105,8 @@ public sealed class EngineLoop(IPlatformBackend backend, Func<double> clockSecon
         DebugOverlay.FollowKey();
         if (Application.TakeFocusChange(out var focused))
             World.Objects.RunFocus(focused);
+        if (WorkWait > TimeSpan.Zero)
+            World.Operations.WaitForWork(WorkWait);
         World.Operations.SeeFinished();
         World.Scenes.ProcessRequests();
         MainThread.RunQueued();

@@ -37,6 +37,13 @@ public sealed partial class TestHost : IDisposable
     /// <summary>Seconds the clock advances between frames; 1/60 unless set.</summary>
     public float FrameStep { get; set; } = 1f / 60f;
 
+    /// <summary>How long each frame may wait for work in flight to end; see <see cref="EngineLoop.WorkWait"/>.</summary>
+    public TimeSpan WorkWait
+    {
+        get => loop.WorkWait;
+        set => loop.WorkWait = value;
+    }
+
     /// <summary>How many frames have run; the next frame has this number.</summary>
     public int FramesRun { get; private set; }
 

@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 public class AsyncOperation : YieldInstruction
 {
+    /// <summary>Pulsed whenever some work ends, so a wait for work in flight wakes at once.</summary>
+    internal static readonly object WorkEnded = new();
+
     Action<AsyncOperation>? completed;
     volatile bool workDone;
     float progress;
@@ -43,7 +46,14 @@ public class AsyncOperation : YieldInstruction
     internal void ReportProgress(float value) => progress = Math.Clamp(value, 0f, 0.999f);
 
     /// <summary>Called by the work, from any thread, when it has ended.</summary>
-    internal void FinishWork() => workDone = true;
+    internal void FinishWork()
+    {
+        lock (WorkEnded)
+        {
+            workDone = true;
+            Monitor.PulseAll(WorkEnded);
+        }
+    }
 
     /// <summary>The begin phase saw the work ended.</summary>
     internal void MarkDone()

@@ -16,13 +16,13 @@ public sealed class ActorsWindowTests
         try
         {
             var script = Path.Combine(folder, "mouse.txt");
-            // A point on open floor to the agent's left and ahead of it; the first search waits a second.
-            File.WriteAllLines(script, ["frame 60 down 130 400", "frame 62 up 130 400"]);
+            // A point on open floor to the agent's left and ahead of it, after a picture of the agent at rest; the first
+            // search waits a second.
+            File.WriteAllLines(script, ["frame 49 shot before.png", "frame 60 down 130 400", "frame 62 up 130 400"]);
             var before = Path.Combine(folder, "before.png");
             var after = Path.Combine(folder, "after.png");
 
-            PlayerRun.Run("--data", folder, "--scene", ActorsScene.Name, "--frames", "50", "--screenshot", before);
-            PlayerRun.Run("--data", folder, "--scene", ActorsScene.Name, "--input", script, "--frames", "420", "--screenshot", after);
+            PlayerRun.Run("--data", folder, "--scene", ActorsScene.Name, "--input", script, "--frames", "420", "--screenshot", after, "--fixed-step");
 
             var start = Centre(Load(before), ActorsScene.AgentColor) ?? throw new Xunit.Sdk.XunitException("the agent is not in the first picture");
             var picture = Load(after);

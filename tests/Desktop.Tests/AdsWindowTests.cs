@@ -27,12 +27,13 @@ public sealed class AdsWindowTests : IDisposable
     [WindowFact]
     public void An_open_interstitial_covers_the_window_swallows_clicks_and_leaves_no_blocker_when_closed()
     {
-        var open = Shot("open", 110, Click(30, InterstitialLoad), Click(80, InterstitialShow));
+        // The open interstitial is pictured after the tap it swallowed and before its close.
+        var closed = Shot("closed", 140, Click(30, InterstitialLoad), Click(80, InterstitialShow), Click(100, TapTest), ["frame 109 shot open.png"], Click(110, Close));
+        var open = Load("open");
         Near(Paper, Pixel(open, 270, 480));
         Near(Backdrop, Pixel(open, 20, 480));
         Near(Paper, Pixel(open, 445, 400));
 
-        var closed = Shot("closed", 140, Click(30, InterstitialLoad), Click(80, InterstitialShow), Click(100, TapTest), Click(110, Close));
         Near(PanelBackground, Pixel(closed, 20, 480));
         Near(Idle, Pixel(closed, 200, 380));
         Near(Green, Pixel(closed, 445, 400));
@@ -47,9 +48,11 @@ public sealed class AdsWindowTests : IDisposable
         var script = Path.Combine(folder, name + ".txt");
         File.WriteAllLines(script, clicks.SelectMany(c => c));
         var path = Path.Combine(folder, name + ".png");
-        PlayerRun.Run("--scene", "Ads", "--data", folder, "--input", script, "--frames", frames.ToString(), "--screenshot", path);
-        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        PlayerRun.Run("--scene", "Ads", "--data", folder, "--input", script, "--frames", frames.ToString(), "--screenshot", path, "--fixed-step");
+        return Load(name);
     }
+
+    ImageResult Load(string name) => ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(folder, name + ".png")), ColorComponents.RedGreenBlueAlpha);
 
     static string[] Click(int frame, string at) => [$"frame {frame} move {at}", $"frame {frame + 1} down {at}", $"frame {frame + 3} up {at}"];
 

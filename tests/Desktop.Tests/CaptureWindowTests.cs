@@ -29,7 +29,7 @@ public sealed class CaptureWindowTests
             File.WriteAllLines(script, [.. Click(30, CaptureScene.CameraButton), .. Click(100, CaptureScene.CaptureButton)]);
             var shot = Path.Combine(folder, "shot.png");
 
-            var run = PlayerRun.Run("--scene", CaptureScene.Name, "--data", folder, "--input", script, "--frames", "260", "--screenshot", shot);
+            var run = PlayerRun.Run("--scene", CaptureScene.Name, "--data", folder, "--input", script, "--frames", "260", "--screenshot", shot, "--fixed-step");
 
             Assert.Contains("capture: PNG SAVED, JPEG SAVED", run.Output);
             var wrong = new List<string>();

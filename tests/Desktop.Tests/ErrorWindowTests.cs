@@ -13,7 +13,7 @@ public sealed class ErrorWindowTests
         var folder = Directory.CreateTempSubdirectory("varnholt-fault-").FullName;
         try
         {
-            var exit = PlayerRun.Run("--data", folder, "--scene", FaultScene.Name, "--frames", "30");
+            var exit = PlayerRun.Run("--data", folder, "--scene", FaultScene.Name, "--frames", "30", "--fixed-step");
 
             var log = Assert.Single(Directory.GetFiles(Path.Combine(folder, "logs")));
             // Nothing else: no lines from the window or sound libraries, and no more than one about a missing sound device.

@@ -4,9 +4,9 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The gallery of procedural shapes in a real window, page by page, after 30 and after 150 frames: turned by 45° and
-/// by 225°, so that a single-sided flat shape faces the camera in one of the two and a solid shows in both. Scripted
-/// clicks at the start turn to the later pages.
+/// The gallery of procedural shapes in a real window, a run for each page pictured after 30 and after 150 frames: turned
+/// by 45° and by 225°, so that a single-sided flat shape faces the camera in one of the two and a solid shows in both.
+/// Scripted clicks at the start turn to the later pages.
 /// </summary>
 public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<PlayerShots>
 {
@@ -20,9 +20,9 @@ public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<Pl
         var missing = new List<string>();
         for (var page = 0; page < PrimitivesScene.Pages.Count; page++)
         {
-            string[] turn = page == 0 ? [] : ["--input", Clicks(page)];
-            var early = shots.Take($"gallery-{page + 1}-30.png", ["--scene", "Primitives", .. turn, "--frames", "30"]);
-            var late = shots.Take($"gallery-{page + 1}-150.png", ["--scene", "Primitives", .. turn, "--frames", "150"]);
+            var earlyName = $"gallery-{page + 1}-30.png";
+            var late = shots.TakeAt($"gallery-{page + 1}-150.png", 150, "--scene", "Primitives", "--input", Script(page, earlyName));
+            var early = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(shots.Folder, earlyName)), ColorComponents.RedGreenBlueAlpha);
             var cells = PrimitivesScene.Pages[page];
             for (var i = 0; i < cells.Count; i++)
             {
@@ -41,11 +41,14 @@ public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<Pl
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 
-    /// <summary>A script of <paramref name="count"/> clicks in the first frames, each turning one page on.</summary>
-    string Clicks(int count)
+    /// <summary>A script of <paramref name="count"/> clicks in the first frames, each turning one page on, and the picture after 30 frames.</summary>
+    string Script(int count, string earlyName)
     {
         var path = Path.Combine(shots.Folder, $"clicks-{count}.txt");
-        File.WriteAllLines(path, Enumerable.Range(0, count).SelectMany(k => new[] { $"frame {2 + 3 * k} down 270 480", $"frame {3 + 3 * k} up 270 480" }));
+        File.WriteAllLines(path, [
+            .. Enumerable.Range(0, count).SelectMany(k => new[] { $"frame {2 + 3 * k} down 270 480", $"frame {3 + 3 * k} up 270 480" }),
+            $"frame 29 shot {earlyName}",
+        ]);
         return path;
     }
 

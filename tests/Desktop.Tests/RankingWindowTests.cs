@@ -11,7 +11,7 @@ public sealed class RankingWindowTests : IDisposable
     public void Two_players_started_together_on_one_data_directory_share_the_first_ones_service()
     {
         // Each logs in before switching to the game, so both logins must reach a service.
-        string[] player = ["--data", folder, "--experience", "GameArrows", "--frames", "600"];
+        string[] player = ["--data", folder, "--experience", "GameArrows", "--frames", "600", "--fixed-step"];
 
         var (first, second) = PlayerRun.RunTogether(player, player);
 
@@ -27,7 +27,7 @@ public sealed class RankingWindowTests : IDisposable
         var database = Path.Combine(folder, "ranking.db");
         File.WriteAllText(database, "not a database at all");
 
-        var run = PlayerRun.Run("--data", folder, "--experience", "GameArrows", "--frames", "300");
+        var run = PlayerRun.Run("--data", folder, "--experience", "GameArrows", "--frames", "300", "--fixed-step");
 
         Assert.Single(run.ErrorLines, line => line.Contains($"The ranking database {database} was damaged"));
         Assert.Equal("not a database at all", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "ranking.db.damaged-*"))));
@@ -45,7 +45,7 @@ public sealed class RankingWindowTests : IDisposable
             hold.ExecuteNonQuery();
         }
 
-        var run = PlayerRun.Run("--data", folder, "--frames", "30");
+        var run = PlayerRun.Run("--data", folder, "--frames", "30", "--fixed-step");
 
         Assert.Contains(run.ErrorLines, line => line.StartsWith("Ranking is off for this run:") && line.Contains("is locked by another program"));
     }

@@ -64,7 +64,7 @@ public sealed class SliceWindowTests
             var input = Path.Combine(folder, "mouse.txt");
             File.WriteAllLines(input, script);
             var shot = Path.Combine(folder, "slice.png");
-            PlayerRun.Run("--data", folder, "--scene", scene, "--input", input, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+            PlayerRun.Run("--data", folder, "--scene", scene, "--input", input, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--fixed-step");
             return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         }
         finally

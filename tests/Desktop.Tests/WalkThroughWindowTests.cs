@@ -45,7 +45,7 @@ public sealed class WalkThroughWindowTests
             var script = Path.Combine(folder, "walk.txt");
             File.WriteAllLines(script, Script);
 
-            PlayerRun.Run("--data", folder, "--input", script, "--frames", "1270");
+            PlayerRun.Run("--data", folder, "--input", script, "--frames", "1270", "--fixed-step");
 
             var boot = Shot(folder, "boot.png");
             Assert.Equal(Ground, Pixel(boot, 270, 150));

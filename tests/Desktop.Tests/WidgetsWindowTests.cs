@@ -68,7 +68,7 @@ public sealed class WidgetsWindowTests
     static ImageResult Shot(string folder, string name, params string[] extra)
     {
         var path = Path.Combine(folder, name);
-        PlayerRun.Run(["--scene", WidgetsScene.Name, "--frames", $"{Frames}", "--screenshot", path, .. extra]);
+        PlayerRun.Run(["--scene", WidgetsScene.Name, "--frames", $"{Frames}", "--screenshot", path, "--fixed-step", .. extra]);
         return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
     }
 

@@ -61,7 +61,7 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
     [WindowFact]
     public void After_the_boot_the_window_shows_Select_with_the_middle_card_and_the_tab_bar()
     {
-        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"), "--fixed-step");
+        var shot = shots.TakeAt("select.png", 400, "--data", Path.Combine(shots.Folder, "select-data"));
 
         // The dark ground, the Flash card's yellow title in the middle, and the current tab's white pill at the bottom left.
         Assert.Equal(((byte)12, (byte)14, (byte)21), Pixel(shot, 20, 20));

@@ -99,6 +99,43 @@ public class WebRequestTests
     }
 
     [Fact]
+    public void WithAWorkWaitAReplyIsSeenInTheFrameAfterItsRequestHoweverLateItComes()
+    {
+        using var host = Host();
+        host.WorkWait = TimeSpan.FromMinutes(1);
+        host.Step();
+        var next = host.FramesRun;
+        // The reply leaves only once the next frame has begun: a frame that did not wait would be past its look at
+        // finished work by the time it lands.
+        using var server = new LoopbackHttpServer(_ =>
+        {
+            SpinWait.SpinUntil(() => World.Phase == FramePhase.Begin || host.FramesRun > next);
+            return LoopbackReply.Text(200, "{}");
+        });
+        using var request = Post(server.Url("/ranking/get/"), "{}");
+        var seenIn = -1;
+        request.SendWebRequest().Completed += _ => seenIn = host.FramesRun;
+
+        host.Step();
+
+        Assert.Equal(next, seenIn);
+    }
+
+    [Fact]
+    public void AWorkWaitForARequestThatGetsNoReplyEndsAtItsLimit()
+    {
+        using var host = Host();
+        host.WorkWait = TimeSpan.FromMilliseconds(20);
+        using var server = new LoopbackHttpServer(fixedReply: null);
+        using var request = Post(server.Url("/ranking/get/"), "{}");
+        request.SendWebRequest();
+
+        host.Step(3);
+
+        Assert.False(request.IsDone);
+    }
+
+    [Fact]
     public void TheWorldResetRestoresTheDefaultTimeOut()
     {
         using (Host())
