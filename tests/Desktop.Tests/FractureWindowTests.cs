@@ -20,8 +20,10 @@ public sealed class FractureWindowTests
             $"frame {ClickFrame + 3} up 270 470",
         ]);
 
-        var still = shots.TakeAt("still.png", ClickFrame + 60, "--scene", FractureScene.Name);
-        var shattered = shots.TakeAt("shattered.png", ClickFrame + 60, "--scene", FractureScene.Name, "--input", script);
+        var pictures = shots.TakeTogether(
+            ("still.png", ClickFrame + 60, ["--scene", FractureScene.Name]),
+            ("shattered.png", ClickFrame + 60, ["--scene", FractureScene.Name, "--input", script]));
+        var (still, shattered) = (pictures[0], pictures[1]);
 
         var outline = 0;
         var outside = 0;

@@ -18,19 +18,23 @@ internal static class PlayerRun
         return exit;
     }
 
-    /// <summary>Starts two players at the same moment on one display and expects both to end well.</summary>
-    public static (PlayerExit First, PlayerExit Second) RunTogether(string[] first, string[] second)
+    /// <summary>Starts the players at the same moment on one display and expects each to end well; their ends come in their order.</summary>
+    public static PlayerExit[] RunTogether(params string[][] players)
     {
         var folder = Directory.CreateTempSubdirectory("varnholt-together-").FullName;
         try
         {
             var player = Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
-            var secondRun = $"dotnet {string.Join(' ', second.Prepend(player).Select(Quoted))} > {folder}/out 2> {folder}/err; echo $? > {folder}/code";
-            var firstExit = Exit(first, alongside: secondRun);
-            var secondExit = new PlayerExit(int.Parse(File.ReadAllText($"{folder}/code")), File.ReadAllText($"{folder}/out"), File.ReadAllText($"{folder}/err"));
-            foreach (var exit in new[] { firstExit, secondExit })
+            var others = players.Skip(1).Select((args, i) =>
+                $"{{ dotnet {string.Join(' ', args.Prepend(player).Select(Quoted))} > {folder}/out{i} 2> {folder}/err{i}; echo $? > {folder}/code{i}; }} & others=\"$others $!\"");
+            PlayerExit[] exits =
+            [
+                Exit(players[0], alongside: players.Length == 1 ? null : string.Join("; ", others) + "; wait $others"),
+                .. players.Skip(1).Select((_, i) => new PlayerExit(int.Parse(File.ReadAllText($"{folder}/code{i}")), File.ReadAllText($"{folder}/out{i}"), File.ReadAllText($"{folder}/err{i}"))),
+            ];
+            foreach (var exit in exits)
                 Assert.True(exit.Code == 0, $"A player exited with {exit.Code}.\n{exit.Output}\n{exit.Errors}");
-            return (firstExit, secondExit);
+            return exits;
         }
         finally
         {

@@ -4,9 +4,9 @@ using StbImageSharp;
 namespace Desktop.Tests;
 
 /// <summary>
-/// The gallery of procedural shapes in a real window, a run for each page pictured after 30 and after 150 frames: turned
-/// by 45° and by 225°, so that a single-sided flat shape faces the camera in one of the two and a solid shows in both.
-/// Scripted clicks at the start turn to the later pages.
+/// The gallery of procedural shapes in real windows, a run for each page, all at once, pictured after 30 and after 150
+/// frames: turned by 45° and by 225°, so that a single-sided flat shape faces the camera in one of the two and a solid
+/// shows in both. Scripted clicks at the start turn to the later pages.
 /// </summary>
 public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<PlayerShots>
 {
@@ -17,12 +17,12 @@ public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<Pl
     [WindowFact]
     public void Every_shape_on_every_page_shows_on_its_turntable_and_every_solid_at_every_turn()
     {
+        var pages = Enumerable.Range(0, PrimitivesScene.Pages.Count);
+        var lates = shots.TakeTogether([.. pages.Select(page => ($"gallery-{page + 1}-150.png", 150, new[] { "--scene", "Primitives", "--input", Script(page, EarlyName(page)) }))]);
         var missing = new List<string>();
-        for (var page = 0; page < PrimitivesScene.Pages.Count; page++)
+        foreach (var page in pages)
         {
-            var earlyName = $"gallery-{page + 1}-30.png";
-            var late = shots.TakeAt($"gallery-{page + 1}-150.png", 150, "--scene", "Primitives", "--input", Script(page, earlyName));
-            var early = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(shots.Folder, earlyName)), ColorComponents.RedGreenBlueAlpha);
+            var (early, late) = (shots.Load(EarlyName(page)), lates[page]);
             var cells = PrimitivesScene.Pages[page];
             for (var i = 0; i < cells.Count; i++)
             {
@@ -40,6 +40,8 @@ public sealed class PrimitivesGalleryTests(PlayerShots shots) : IClassFixture<Pl
 
         Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
+
+    static string EarlyName(int page) => $"gallery-{page + 1}-30.png";
 
     /// <summary>A script of <paramref name="count"/> clicks in the first frames, each turning one page on, and the picture after 30 frames.</summary>
     string Script(int count, string earlyName)

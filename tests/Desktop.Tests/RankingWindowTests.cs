@@ -13,9 +13,8 @@ public sealed class RankingWindowTests : IDisposable
         // Each logs in before switching to the game, so both logins must reach a service.
         string[] player = ["--data", folder, "--experience", "GameArrows", "--frames", "600", "--fixed-step"];
 
-        var (first, second) = PlayerRun.RunTogether(player, player);
+        var errors = PlayerRun.RunTogether(player, player).Select(exit => exit.Errors).ToArray();
 
-        string[] errors = [first.Errors, second.Errors];
         Assert.Single(errors, e => e.Contains("belongs to another player; this one uses its service at http://127.0.0.1:"));
         Assert.DoesNotContain(errors, e => e.Contains("Ranking is off"));
         Assert.Equal(2L, Scalar("SELECT count(*) FROM users"));

@@ -13,8 +13,8 @@ public sealed class Rope2DWindowTests
         var script = Path.Combine(shots.Folder, "swipe.txt");
         File.WriteAllLines(script, ["frame 40 down 80 400", "frame 42 move 150 401", "frame 44 up 220 402"]);
 
-        var hanging = shots.TakeAt("hanging.png", 130, "--scene", Rope2DScene.Name);
-        var cut = shots.TakeAt("cut.png", 130, "--scene", Rope2DScene.Name, "--input", script);
+        var pictures = shots.TakeTogether(("hanging.png", 130, ["--scene", Rope2DScene.Name]), ("cut.png", 130, ["--scene", Rope2DScene.Name, "--input", script]));
+        var (hanging, cut) = (pictures[0], pictures[1]);
 
         // The straight chain's column under the cut, down to where it used to end; by now the cut part fell out of sight.
         Assert.True(Links(hanging, 450, 670) > 150, "the chain does not hang in the still run");

@@ -19,8 +19,8 @@ public sealed class WidgetsWindowTests
         {
             var script = Path.Combine(folder, "clicks.txt");
             File.WriteAllLines(script, [.. Click(15, WidgetsScene.PlainCentre), .. Click(25, WidgetsScene.FreeCentre), .. Click(35, WidgetsScene.RefusingCentre)]);
-            var still = Shot(folder, "still.png");
-            var clicked = Shot(folder, "clicked.png", "--input", script);
+            PlayerRun.RunTogether(Arguments(folder, "still.png"), Arguments(folder, "clicked.png", "--input", script));
+            var (still, clicked) = (Load(folder, "still.png"), Load(folder, "clicked.png"));
 
             // The knob rests at the track's left edge when off and at its right edge when on.
             var trackLeft = WidgetsScene.FreeCentre.X - WidgetsScene.TrackSize.X / 2f;
@@ -65,12 +65,11 @@ public sealed class WidgetsWindowTests
         yield return $"frame {frame + 3} up {x} {y}";
     }
 
-    static ImageResult Shot(string folder, string name, params string[] extra)
-    {
-        var path = Path.Combine(folder, name);
-        PlayerRun.Run(["--scene", WidgetsScene.Name, "--frames", $"{Frames}", "--screenshot", path, "--fixed-step", .. extra]);
-        return ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-    }
+    /// <summary>A run of the widgets scene whose last frame is saved as <paramref name="name"/>, with data of its own.</summary>
+    static string[] Arguments(string folder, string name, params string[] extra) =>
+        ["--scene", WidgetsScene.Name, "--data", Path.Combine(folder, name + "-data"), "--frames", $"{Frames}", "--screenshot", Path.Combine(folder, name), "--fixed-step", .. extra];
+
+    static ImageResult Load(string folder, string name) => ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(folder, name)), ColorComponents.RedGreenBlueAlpha);
 
     static int Differing(ImageResult a, ImageResult b, Vector2 centre, Vector2 size)
     {

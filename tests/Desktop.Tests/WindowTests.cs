@@ -22,8 +22,8 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
         var script = Path.Combine(shots.Folder, "click.txt");
         File.WriteAllLines(script, ["frame 5 move 270 480", "frame 10 down 270 480"]);
 
-        var idle = shots.Take("idle.png", "--scene", "Probe");
-        var held = shots.Take("held.png", "--scene", "Probe", "--input", script);
+        var pictures = shots.TakeTogether(("idle.png", 12, ["--scene", "Probe"]), ("held.png", 12, ["--scene", "Probe", "--input", script]));
+        var (idle, held) = (pictures[0], pictures[1]);
 
         Assert.NotEqual(Pixel(idle, 270, 480), Pixel(held, 270, 480));
         Assert.Equal(Pixel(idle, 5, 950), Pixel(held, 5, 950));
@@ -72,8 +72,8 @@ public sealed class WindowTests(PlayerShots shots) : IClassFixture<PlayerShots>
     [WindowFact]
     public void In_a_window_of_twice_the_size_text_is_drawn_at_that_size_with_edges_as_sharp()
     {
-        var small = shots.Take("echo-540.png", "--scene", EchoScene.Name, "--frames", "2");
-        var large = shots.Take("echo-1080.png", "--scene", EchoScene.Name, "--frames", "2", "--window", "1080x1920");
+        var pictures = shots.TakeTogether(("echo-540.png", 2, ["--scene", EchoScene.Name]), ("echo-1080.png", 2, ["--scene", EchoScene.Name, "--window", "1080x1920"]));
+        var (small, large) = (pictures[0], pictures[1]);
 
         Assert.Equal((1080, 1920), (large.Width, large.Height));
         // The button's label: pixels neither the button's colour nor the text's white are the glyphs' edges.
