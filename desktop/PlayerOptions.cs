@@ -20,7 +20,7 @@ public sealed record PlayerOptions(
         ("--bench", "N", "time N frames of the bench scene, or of --experience once it is up, and print the mean and 99th percentile"),
         ("--window", "WxH", "open the window at this size in pixels; the picture keeps its shape inside"),
         ("--data", "DIR", "keep preferences, the ranking database and logs in DIR"),
-        ("--fixed-step", "", "run frames as fast as they draw, each one 1/60 s of game time; waiting for replies under way"),
+        ("--fixed-step", "", "run frames as fast as they draw, each one 1/60 s of game time, waiting for the web replies under way"),
     ];
 
     /// <summary>
