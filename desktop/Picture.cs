@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace Desktop;
@@ -36,8 +37,15 @@ public sealed class Picture
         var seen = new bool[Width * Height];
         var queue = new Queue<int>();
         (double X, double Y, long Count) best = (0, 0, 0);
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        var (low, high) = BlueNear(colour);
         for (var start = 0; start < seen.Length; start++)
         {
+            // Most of a picture is far from the colour: the search jumps to the next pixel whose blue is near.
+            var skip = pixels[start..].IndexOfAnyInRange(low, high);
+            if (skip < 0)
+                break;
+            start += skip;
             if (seen[start] || !Shows(start, colour))
                 continue;
             (double X, double Y, long Count) patch = (0, 0, 0);
@@ -60,6 +68,15 @@ public sealed class Picture
         }
         return best.Count < minimumPixels ? null : new Vector2((float)(best.X / best.Count), (float)(best.Y / best.Count));
     }
+
+    /// <summary>
+    /// The range of pixels, read as little-endian words (alpha in the top byte, then blue), that holds every pixel whose
+    /// blue is near the colour's, whatever its alpha; elsewhere, every pixel.
+    /// </summary>
+    static (uint Low, uint High) BlueNear(Color32 colour) =>
+        BitConverter.IsLittleEndian
+            ? ((uint)Math.Max(colour.B - Tolerance, 0) << 16, 0xFF000000u | (uint)Math.Min(colour.B + Tolerance, 255) << 16 | 0xFFFFu)
+            : (uint.MinValue, uint.MaxValue);
 
     bool Shows(int pixel, Color32 colour)
     {

@@ -27,6 +27,7 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
     readonly FrameRenderer renderer;
     readonly Stopwatch clock = Stopwatch.StartNew();
     Picture? picture;
+    byte[]? pictureBytes;
     Letterbox box = new(Screen.DefaultWidth, Screen.DefaultHeight, Screen.DefaultWidth, Screen.DefaultHeight);
     int framesPolled;
     int framesDrawn;
@@ -220,23 +221,19 @@ public sealed class RaylibBackend : IPlatformBackend, IDisposable
         Raylib.SetTargetFPS(wanted);
     }
 
-    static unsafe Picture ReadPicture()
+    unsafe Picture ReadPicture()
     {
         Rlgl.DrawRenderBatchActive();
+        // Read as four bytes a pixel, top row first, as the picture keeps them.
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var colors = Raylib.LoadImageColors(image);
-            try
-            {
-                var bytes = new byte[image.Width * image.Height * 4];
-                new ReadOnlySpan<byte>(colors, bytes.Length).CopyTo(bytes);
-                return new Picture(image.Width, image.Height, bytes);
-            }
-            finally
-            {
-                Raylib.UnloadImageColors(colors);
-            }
+            var length = image.Width * image.Height * 4;
+            // The last picture was used up by the poll since; its bytes take this one.
+            if (pictureBytes?.Length != length)
+                pictureBytes = new byte[length];
+            new ReadOnlySpan<byte>(image.Data, length).CopyTo(pictureBytes);
+            return new Picture(image.Width, image.Height, pictureBytes);
         }
         finally
         {

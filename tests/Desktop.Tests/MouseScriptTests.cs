@@ -21,12 +21,17 @@ public sealed class MouseScriptTests
             seen);
     }
 
-    [Fact]
-    public void A_colour_event_goes_to_the_largest_patch_of_the_colour_in_the_last_picture_and_is_passed_over_where_none_is_large_enough()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(255)]
+    public void A_colour_event_goes_to_the_largest_patch_of_the_colour_in_the_last_picture_and_is_passed_over_where_none_is_large_enough(byte alpha)
     {
         // 100 x 100 pixels: a 4 x 4 patch of magenta, a little off, at (10..13, 20..23); a small magenta patch at the
-        // corner, as text in the colour would leave; a yellow one as small, too small to press; the rest black.
+        // corner, as text in the colour would leave; a yellow one as small, too small to press; the rest black. Alpha
+        // plays no part: a picture read from the screen is opaque.
         var rgba = new byte[100 * 100 * 4];
+        for (var i = 3; i < rgba.Length; i += 4)
+            rgba[i] = alpha;
         void Paint(int x, int y, byte r, byte g, byte b) => (rgba[(y * 100 + x) * 4], rgba[(y * 100 + x) * 4 + 1], rgba[(y * 100 + x) * 4 + 2]) = (r, g, b);
         for (var i = 0; i < 16; i++)
             Paint(10 + i % 4, 20 + i / 4, 250, 6, 255);
