@@ -18,6 +18,9 @@ internal sealed class TimeLadder
     private float[] timeOf = [];
     private int[] sizesTree = [];
 
+    // Each block's last entry, side by side: finding a block reads these instead of every block it passes.
+    private ulong[] lasts = [];
+
     public TimeLadder(IEnumerable<(long User, float Time)> times)
     {
         var entries = new List<ulong>();
@@ -36,7 +39,7 @@ internal sealed class TimeLadder
             blocks.Add(block);
         }
 
-        RebuildSizes();
+        RebuildIndex();
     }
 
     public int Participants { get; private set; }
@@ -109,10 +112,11 @@ internal sealed class TimeLadder
         if (block.Count == 0)
         {
             blocks.RemoveAt(index);
-            RebuildSizes();
+            RebuildIndex();
         }
         else
         {
+            lasts[index] = block.Last;
             AddSize(index, -1);
         }
     }
@@ -124,7 +128,7 @@ internal sealed class TimeLadder
             var first = new Block();
             first.Insert(0, entry);
             blocks.Add(first);
-            RebuildSizes();
+            RebuildIndex();
             return;
         }
 
@@ -140,11 +144,12 @@ internal sealed class TimeLadder
             }
 
             block.Insert(~block.Find(entry), entry);
-            RebuildSizes();
+            RebuildIndex();
             return;
         }
 
         block.Insert(~block.Find(entry), entry);
+        lasts[index] = block.Last;
         AddSize(index, 1);
     }
 
@@ -155,7 +160,7 @@ internal sealed class TimeLadder
         while (low < high)
         {
             var mid = (low + high) >>> 1;
-            if (blocks[mid].Last < entry)
+            if (lasts[mid] < entry)
             {
                 low = mid + 1;
             }
@@ -188,8 +193,14 @@ internal sealed class TimeLadder
     }
 
     /// <summary>After blocks are added or removed; a split happens once per many inserts, so linear is fine.</summary>
-    private void RebuildSizes()
+    private void RebuildIndex()
     {
+        lasts = new ulong[blocks.Count];
+        for (var i = 0; i < lasts.Length; i++)
+        {
+            lasts[i] = blocks[i].Last;
+        }
+
         sizesTree = new int[blocks.Count];
         for (var node = 1; node <= sizesTree.Length; node++)
         {
