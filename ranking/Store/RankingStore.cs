@@ -64,8 +64,10 @@ internal sealed class RankingStore : IAsyncDisposable
             Execute(opened, Schema);
             // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
             Execute(opened, "PRAGMA synchronous = NORMAL;");
-            // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
-            Execute(opened, "PRAGMA cache_size = -131072;");
+            // 32 MiB of pages holds every branch page of a large ranking, so a write reads at most its leaf from the
+            // file (with the default 2 MiB it read branches too); the leaves of a million players' times are many times
+            // any cache, and this memory comes on top of the users and ladders held for every player.
+            Execute(opened, "PRAGMA cache_size = -32768;");
             writer = new BatchedWriter(opened, DropDerived, this.log, faults);
         }
         catch (SqliteException exception)
@@ -350,19 +352,17 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private static UserKey? KeyOf(string userId) => userId.Length > 0 ? new UserKey(userId) : null;
 
-    private List<(long User, float Time)> LoadTimes(int game, int period)
+    /// <summary>Read as the ladder is built, so a large ranking is never held twice.</summary>
+    private IEnumerable<(long User, float Time)> LoadTimes(int game, int period)
     {
         var select = writer.Command("SELECT user_id, time FROM times WHERE game = $game AND period = $period", "$game", "$period");
         select.Parameters["$game"].Value = game;
         select.Parameters["$period"].Value = period;
-        var times = new List<(long, float)>();
         using var result = select.ExecuteReader();
         while (result.Read())
         {
-            times.Add((result.GetInt64(0), (float)result.GetDouble(1)));
+            yield return (result.GetInt64(0), (float)result.GetDouble(1));
         }
-
-        return times;
     }
 
     private List<RankRecord> LoadTopList(int game, int period)

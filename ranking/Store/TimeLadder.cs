@@ -24,13 +24,17 @@ internal sealed class TimeLadder
     public TimeLadder(IEnumerable<(long User, float Time)> times)
     {
         var entries = new List<ulong>();
+        var lastUser = -1L;
         foreach (var (user, time) in times)
         {
             TimeOfUser(user) = time;
             entries.Add(Entry(time, user));
+            lastUser = Math.Max(lastUser, user);
             Participants++;
         }
 
+        // Growing left up to half the array unused, for every ladder of every player.
+        Array.Resize(ref timeOf, checked((int)lastUser + 1));
         entries.Sort();
         for (var start = 0; start < entries.Count; start += BuiltBlock)
         {
