@@ -4,7 +4,7 @@ using Varnholt.Features;
 
 namespace Desktop.Scenes;
 
-/// <summary>The arena camera: orbits the subject; a right-button drag turns and lifts it, the wheel zooms.</summary>
+/// <summary>The actor scenes' camera: orbits the subject; a right-button drag turns and lifts it, the wheel zooms.</summary>
 public sealed class ActorsCamera : ActorsHost<ActorsCameraDomain>
 {
     // Gear units per pixel of drag and per notch of the wheel; the settings' speeds scale them to degrees and units.

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Pathfinding;
 using Engine.Physics;
-using Varnholt.Core;
 using Varnholt.Feature.OffscreenMarker;
 using Varnholt.Features;
 using Varnholt.Wayrel;
@@ -54,7 +53,7 @@ public static class ActorsScene
 
     public static void Build(Scene scene)
     {
-        Boot();
+        SceneKit.Boot();
         RenderSettings.AmbientLight = new Color(0.35f, 0.35f, 0.35f);
         var light = new GameObject("Light").AddComponent<Light>();
         light.Transform.Rotation = Quaternion.Euler(50f, -30f, 0f);
@@ -93,14 +92,6 @@ public static class ActorsScene
             Marker(ball, ActorsMeshes.Icon(color), arrow, color);
         }
         Sentry(new Vector3(1f, 0.5f, 3f), new Material(unlit) { Color = FanColor });
-    }
-
-    /// <summary>The kernel's boot, without the game's start-up modules: the hosts here need only the hub.</summary>
-    static void Boot()
-    {
-        var kernel = Resources.Load<VSettings>(VBehaviour.SETTINGS_PATH)!;
-        Resources.Register(VBehaviour.SETTINGS_PATH, () => new VSettings { KeldorKey = kernel.KeldorKey, KeldorIV = kernel.KeldorIV });
-        new GameObject("Boot").AddComponent<VBehaviour>();
     }
 
     static GameObject Solid(string name, Vector3 position, Vector3 size, Material material)

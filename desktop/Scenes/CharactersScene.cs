@@ -1,13 +1,15 @@
 using Engine;
 using Engine.Characters;
 using Engine.Physics;
+using Varnholt.Features;
 
 namespace Desktop.Scenes;
 
 /// <summary>
 /// The character course (--scene Characters): a floor, a 30° ramp that holds, a 60° ramp that slides, three steps,
 /// a low platform with a ledge at its far end and a low ceiling. A kinematic capsule walks on W A S D, jumps on space
-/// and crouches while C is held; a rigidbody capsule beside it walks on the arrow keys.
+/// and crouches while C is held; a rigidbody capsule beside it walks on the arrow keys. The orbit camera follows the
+/// kinematic capsule: a right-button drag turns and lifts it, the wheel zooms.
 /// </summary>
 public static class CharactersScene
 {
@@ -21,11 +23,8 @@ public static class CharactersScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera(SolidsScene.Background);
-        camera.Orthographic = false;
-        camera.FieldOfView = 50f;
-        camera.Transform.Position = new Vector3(0f, 17f, -15f);
-        camera.Transform.Rotation = Quaternion.LookRotation(new Vector3(0f, -17f, 19f), Vector3.UnitY);
+        // The orbit camera is a domain behaviour, which needs the kernel alive.
+        SceneKit.Boot();
         RenderSettings.AmbientLight = new Color(0.3f, 0.3f, 0.3f);
         new GameObject("Light").AddComponent<Light>().Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0.9f, 0f);
 
@@ -38,8 +37,20 @@ public static class CharactersScene
         Block("Ledge", new Vector3(2.2f, 0.125f, 4.5f), new Vector3(1.8f, 0.25f, 3f), Quaternion.Identity, Ramp, lit);
         Block("Ceiling", new Vector3(4.4f, 1.5f, 4.5f), new Vector3(1.8f, 0.2f, 3f), Quaternion.Identity, Ceiling, lit);
 
-        KinematicCharacter(lit);
+        Camera(KinematicCharacter(lit));
         RigidbodyCharacter(lit);
+    }
+
+    /// <summary>The orbit camera behind and above the subject, following it; both characters walk relative to it.</summary>
+    static void Camera(Transform subject)
+    {
+        var camera = SceneKit.Camera(SolidsScene.Background);
+        camera.Orthographic = false;
+        camera.FieldOfView = 50f;
+        camera.Transform.Position = subject.Position + new Vector3(0f, 12f, -13f);
+        var holder = camera.GameObject.AddComponent<ActorsCamera>();
+        holder.trSubject = subject;
+        holder.settings = new CameraWorkSettings { degLiftMin = 10f, degLiftMax = 80f, distanceZoomMin = 4f, distanceZoomMax = 30f };
     }
 
     static void Block(string name, Vector3 centre, Vector3 size, Quaternion rotation, Color color, Shader lit)
@@ -64,7 +75,7 @@ public static class CharactersScene
         Block(name, foot - normal * 0.1f + along * 3f, new Vector3(1.8f, 0.2f, 6f), rotation, color, lit);
     }
 
-    static void KinematicCharacter(Shader lit)
+    static Transform KinematicCharacter(Shader lit)
     {
         var go = new GameObject("KinematicCharacter");
         go.AddComponent<KinematicMotor>();
@@ -72,6 +83,7 @@ public static class CharactersScene
         root.SetParent(go.Transform, worldPositionStays: false);
         Body(root, new Color(0.3f, 0.8f, 0.4f), lit);
         go.AddComponent<KinematicCourseDriver>().Root = root;
+        return go.Transform;
     }
 
     static void RigidbodyCharacter(Shader lit)

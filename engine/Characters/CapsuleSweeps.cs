@@ -35,23 +35,10 @@ internal static class CapsuleSweeps
         var found = false;
         foreach (var proxy in candidates)
         {
-            if (Accepted(proxy, layers, accepts) is not { } shape)
-                continue;
-            // The points come at the sweep's start: the contact is where the capsule's point has travelled to.
-            if (!shape.Sweep(in support, in orientation, in start, in sweep, out var pointA, out _, out var normal, out var lambda)
-                || normal == JVector.Zero || lambda <= 0f || lambda > 1f)
-                continue;
-            var along = lambda * distance;
-            if (found && along >= hit.Distance)
-                continue;
-            hit = new RaycastHit
-            {
-                Point = pointA.ToNumerics() + direction * along,
-                Normal = -normal.ToNumerics().Normalized,
-                Distance = along,
-                Collider = PhysicsScene.OwnerOf(shape.ShapeId)!.Collider,
-            };
-            found = true;
+            if (Accepted(proxy, layers, accepts) is { } shape
+                && SceneQueries.SweepHit(shape, in support, in orientation, in start, in sweep, distance) is { } candidate
+                && candidate.Distance <= distance && (!found || candidate.Distance < hit.Distance))
+                (hit, found) = (candidate, true);
         }
         return found;
     }
@@ -87,13 +74,6 @@ internal static class CapsuleSweeps
         return centre;
     }
 
-    static RigidBodyShape? Accepted(IDynamicTreeProxy proxy, int layers, Func<Collider, bool> accepts)
-    {
-        if (proxy is not RigidBodyShape shape || PhysicsScene.OwnerOf(shape.ShapeId) is not { } entry)
-            return null;
-        var collider = entry.Collider;
-        if (!collider.IsUsable || collider.IsTrigger || (layers & (1 << collider.GameObject.Layer)) == 0)
-            return null;
-        return accepts(collider) ? shape : null;
-    }
+    static RigidBodyShape? Accepted(IDynamicTreeProxy proxy, int layers, Func<Collider, bool> accepts) =>
+        SceneQueries.Accepted(proxy, layers, QueryTriggerInteraction.Ignore) is { } shape && accepts(PhysicsScene.OwnerOf(shape.ShapeId)!.Collider) ? shape : null;
 }

@@ -1,4 +1,6 @@
 using Engine.Physics;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Characters;
 
@@ -7,27 +9,54 @@ namespace Engine.Characters;
 /// and its <see cref="CapsuleCollider"/>. A move changes the body's velocity at once towards the desired velocity:
 /// at the acceleration while it gains speed; at the deceleration plus friction times the current speed while it
 /// has more speed than asked for; at the acceleration plus braking friction times the current speed while the
-/// input points against the velocity (<see cref="MovementLaw"/>).
+/// input points against the velocity (<see cref="MovementLaw"/>). That law is the only friction the character
+/// feels: every contact of its body slides freely, whatever the other surface's material.
 /// </summary>
 public sealed class CharacterMovement : Behaviour, ICharacterMovement
 {
     const float GroundProbe = 0.05f;
     const float Skin = 0.01f;
 
-    static readonly PhysicMaterial Frictionless = new("Frictionless") { DynamicFriction = 0f, StaticFriction = 0f };
+    static readonly Action<Arbiter> Slip = arbiter => arbiter.Handle.Data.Friction = 0f;
 
     readonly RaycastHit[] groundHits = new RaycastHit[4];
     Rigidbody body = null!;
     CapsuleCollider capsule = null!;
     Vector3 pausedVelocity;
+    JBody? watched;
 
     protected internal override void Awake()
     {
         body = GetComponent<Rigidbody>()!;
         capsule = GetComponent<CapsuleCollider>()!;
         body.Constraints |= RigidbodyConstraints.FreezeRotation;
-        // The move's own law is the only friction the character feels.
-        capsule.SharedMaterial = Frictionless;
+    }
+
+    /// <summary>
+    /// Watches the contacts of the body the simulation holds now (it makes a new one when the object comes back):
+    /// a contact takes the rougher of the two surfaces' frictions, so the character's own material could not make it slide.
+    /// </summary>
+    protected internal override void FixedUpdate()
+    {
+        PhysicsScene.SyncIfStale();
+        var current = body.Body?.Body;
+        if (current == watched)
+            return;
+        if (watched is not null)
+            watched.BeginCollide -= Slip;
+        watched = current;
+        if (current is null)
+            return;
+        current.BeginCollide += Slip;
+        foreach (var arbiter in current.Contacts)
+            Slip(arbiter);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (watched is not null)
+            watched.BeginCollide -= Slip;
+        watched = null;
     }
 
     public bool IsPaused { get; private set; }

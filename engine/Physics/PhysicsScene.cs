@@ -80,6 +80,7 @@ internal static class PhysicsScene
             {
                 if (owner.ShapesDirty)
                     Lay(owner);
+                Surface(owner);
                 Place(owner);
             }
         foreach (var body in movingBodies)

@@ -62,24 +62,31 @@ internal static class SceneQueries
         var count = 0;
         foreach (var proxy in candidates)
         {
-            if (Accepted(proxy, layerMask, triggers) is not { } shape)
-                continue;
-            if (!shape.Sweep(in sphere, in identity, in start, in sweep, out _, out var pointB, out var normal, out var lambda)
-                || normal == JVector.Zero || lambda <= 0f)
-                continue;
-            var distance = lambda * length;
-            if (distance > maxDistance)
-                continue;
-            var hit = new RaycastHit
-            {
-                Point = pointB.ToNumerics(),
-                Normal = -normal.ToNumerics().Normalized,
-                Distance = distance,
-                Collider = PhysicsScene.OwnerOf(shape.ShapeId)!.Collider,
-            };
-            count = InsertByDistance(results, count, hit);
+            if (Accepted(proxy, layerMask, triggers) is { } shape
+                && SweepHit(shape, in sphere, in identity, in start, in sweep, length) is { } hit && hit.Distance <= maxDistance)
+                count = InsertByDistance(results, count, hit);
         }
         return count;
+    }
+
+    /// <summary>
+    /// Where the support shape, swept from <paramref name="start"/> by <paramref name="sweep"/> (<paramref name="length"/>
+    /// long), first touches the collider's shape; none when it starts inside the shape or never meets it.
+    /// </summary>
+    public static RaycastHit? SweepHit<T>(RigidBodyShape shape, in T support, in JQuaternion orientation, in JVector start, in JVector sweep, float length)
+        where T : ISupportMappable
+    {
+        // The points come at the sweep's start, and the collider holds still meanwhile: its point is where they touch.
+        if (!shape.Sweep(in support, in orientation, in start, in sweep, out _, out var pointB, out var normal, out var lambda)
+            || normal == JVector.Zero || lambda <= 0f)
+            return null;
+        return new RaycastHit
+        {
+            Point = pointB.ToNumerics(),
+            Normal = -normal.ToNumerics().Normalized,
+            Distance = lambda * length,
+            Collider = PhysicsScene.OwnerOf(shape.ShapeId)!.Collider,
+        };
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders the capsule between the two points overlaps; allocates nothing.</summary>
@@ -149,7 +156,7 @@ internal static class SceneQueries
     }
 
     /// <summary>The shape, when it belongs to a usable collider on a layer of the mask, and is not a trigger the query skips.</summary>
-    static RigidBodyShape? Accepted(IDynamicTreeProxy proxy, int layerMask, QueryTriggerInteraction triggers)
+    public static RigidBodyShape? Accepted(IDynamicTreeProxy proxy, int layerMask, QueryTriggerInteraction triggers)
     {
         if (proxy is not RigidBodyShape shape || PhysicsScene.OwnerOf(shape.ShapeId) is not { } entry)
             return null;

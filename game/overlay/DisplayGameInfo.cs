@@ -11,7 +11,7 @@ public class DisplayGameInfo : Gear<SceneGame>
 
     public void DisplayGameTimes(int times) => Domain.TextNumGames.Value = times + "/" + Domain.NumGameTimes;
 
-    public void DisplaySingleScore(float score) => Domain.TextScores[0].Value = score.ToString(FORMAT_RUNNING_TIME);
+    public void DisplaySingleScore(float score) => Domain.TextScores[0].Value = RunningTimeTexts.Of(score);
 
     /// <summary>Score text number <paramref name="count"/>, counted from 1, and the counter.</summary>
     public void DisplayMultiScores(int count, float score)

@@ -83,6 +83,25 @@ public sealed class CharacterMovementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ContactsSlideFreelySoOnTheFloorTheBodyKeepsItsSpeedAlsoOnceItsObjectComesBack(bool comesBack)
+    {
+        body.Transform.Position = new Vector3(0f, 0.001f, 0f);
+        host.Step(30);
+        if (comesBack)
+        {
+            body.GameObject.SetActive(false);
+            host.Step();
+            body.GameObject.SetActive(true);
+            host.Step(10);
+        }
+        MoveFor(20, new Vector3(5f, 0f, 0f));
+        Assert.True(movement.IsGrounded);
+        Assert.Equal(5f, body.Velocity.X, 0.005f);
+    }
+
+    [Theory]
     [InlineData(true, 5f)]
     [InlineData(false, 0f)]
     public void PauseHoldsTheBodyAndResumingRestoresItsVelocityOnlyWhenAsked(bool restore, float speed)

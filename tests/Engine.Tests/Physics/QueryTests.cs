@@ -195,6 +195,25 @@ public sealed class QueryTests : IDisposable
         Assert.Equal([1f, 4f, 7f], hits.Take(count).Select(h => MathF.Round(h.Distance, 2)));
     }
 
+    /// <summary>A unit box at x = 2 met on its face, on its top edge and from above; the point is the touch at the moment of impact.</summary>
+    [Theory]
+    [InlineData(0f, 0.3f, 1f, 0f, 1f, 1.5f, 0.3f, -1f, 0f)]
+    [InlineData(0f, 0.8f, 1f, 0f, 1.1f, 1.5f, 0.5f, -0.8f, 0.6f)]
+    [InlineData(2.2f, 3f, 0f, -1f, 2f, 2.2f, 0.5f, 0f, 1f)]
+    public void A_sphere_cast_hit_lies_on_the_box_where_the_sphere_touches_it(float x, float y, float dx, float dy,
+        float distance, float pointX, float pointY, float normalX, float normalY)
+    {
+        var box = Solids.Box("box", new Vector3(2f, 0f, 0f), Vector3.One);
+        var hits = new RaycastHit[4];
+
+        Assert.Equal(1, Physics.SphereCastNonAlloc(new Vector3(x, y, 0.1f), 0.5f, new Vector3(dx, dy, 0f), hits, 10f));
+
+        Assert.Same(box, hits[0].Collider);
+        Assert.Equal(distance, hits[0].Distance, 1e-3f);
+        Assert.Equal(new Vector3(pointX, pointY, 0.1f), hits[0].Point, new VectorComparer(1e-3f));
+        Assert.Equal(new Vector3(normalX, normalY, 0f), hits[0].Normal, new VectorComparer(1e-2f));
+    }
+
     [Fact]
     public void A_sphere_cast_leaves_out_what_it_starts_in_and_what_lies_beyond_its_distance()
     {

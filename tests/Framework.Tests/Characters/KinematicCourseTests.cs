@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Characters;
 using Engine.Hosting;
-using Engine.Physics;
 using Varnholt.Core;
 using Varnholt.Features.Characters;
 
@@ -22,7 +21,7 @@ public sealed class KinematicCourseTests : IDisposable
 
     public KinematicCourseTests()
     {
-        Block(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), Quaternion.Identity);
+        Course.Floor();
         var go = new GameObject("character");
         motor = go.AddComponent<KinematicMotor>();
         var root = new GameObject("root").Transform;
@@ -38,22 +37,6 @@ public sealed class KinematicCourseTests : IDisposable
     {
         host.AssertNoErrors();
         host.Dispose();
-    }
-
-    static void Block(Vector3 centre, Vector3 size, Quaternion rotation)
-    {
-        var go = new GameObject("block");
-        go.Transform.Position = centre;
-        go.Transform.Rotation = rotation;
-        go.AddComponent<BoxCollider>().Size = size;
-    }
-
-    static void RampUp(float degrees)
-    {
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathF.PI / 180f);
-        var normal = Vector3.Transform(Vector3.UnitY, rotation);
-        var along = Vector3.Transform(Vector3.UnitZ, rotation);
-        Block(new Vector3(0f, 0f, 1f) - normal * 0.1f + along * 3f, new Vector3(2f, 0.2f, 6f), rotation);
     }
 
     void Walk(int frames, bool crouchDown = false, bool crouchUp = false)
@@ -76,7 +59,7 @@ public sealed class KinematicCourseTests : IDisposable
     public void StepsOfTwentyCentimetresAreWalkedUp()
     {
         for (var i = 1; i <= 3; i++)
-            Block(new Vector3(0f, 0.1f * i, 2f + 0.6f * i + 1f), new Vector3(2f, 0.2f * i, 2f), Quaternion.Identity);
+            Course.Block(new Vector3(0f, 0.1f * i, 2f + 0.6f * i + 1f), new Vector3(2f, 0.2f * i, 2f), Quaternion.Identity);
         Walk(25);
         Assert.Equal(0.6f, motor.TransientPosition.Y, 0.03f);
     }
@@ -86,7 +69,7 @@ public sealed class KinematicCourseTests : IDisposable
     [InlineData(60f, false)]
     public void AThirtyDegreeRampIsWalkedUpAndASixtyDegreeOneIsNot(float degrees, bool climbs)
     {
-        RampUp(degrees);
+        Course.RampUp(degrees);
         Walk(40);
         Assert.Equal(climbs, motor.TransientPosition.Y > 1f);
         if (!climbs)
@@ -96,7 +79,7 @@ public sealed class KinematicCourseTests : IDisposable
     [Fact]
     public void StandingUpIsRefusedUnderALowCeilingAndHappensOnceClearOfIt()
     {
-        Block(new Vector3(0f, 1.5f, 0f), new Vector3(4f, 0.2f, 4f), Quaternion.Identity);
+        Course.Block(new Vector3(0f, 1.5f, 0f), new Vector3(4f, 0.2f, 4f), Quaternion.Identity);
         var input = walker.Gear<GCharacterKinematicInput>()!;
         input.Input(0f, 0f, Quaternion.Identity, false, true, false);
         host.Step(2);

@@ -7,17 +7,15 @@ using Varnholt.Input;
 namespace Game.Tests.Arrows;
 
 /// <summary>
-/// Arrows makes no garbage in frames where nothing new begins: playing untouched, and a swipe's press, moves and
-/// animation frames, which allocate only the arguments of the gesture events they raise.
-/// In play the running time is shown afresh in every frame, and its text is a new string. The lift's frame starts the
-/// arrow's flight and a sound, and a flight's last frame grows in the next arrow; the tweens and sound handlers they
-/// make are theirs.
+/// Arrows makes no garbage in frames where nothing new begins: playing untouched, the running time shown afresh in every
+/// frame, and a swipe's press, moves and animation frames, which allocate only the arguments of the gesture events they
+/// raise. The lift's frame starts the arrow's flight and a sound, and a flight's last frame grows in the next arrow; the
+/// tweens and sound handlers they make are theirs.
 /// </summary>
 public sealed class ArrowsAllocationTests : IDisposable
 {
     readonly ArrowsHost game = new();
     static readonly Pointer[] noPointers = [];
-    static readonly long[] stringSizes = [.. Enumerable.Range(0, 32).Select(length => Allocations.SizeOf(() => new string('0', length)))];
     readonly long argsSize = Allocations.SizeOf(() => new GestureEventArgs(GestureState.Ongoing, 0f, noPointers));
     GestureEventArgs? last;
     Engine.UI.Text? runningTime;
@@ -35,17 +33,17 @@ public sealed class ArrowsAllocationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Untouched_play_allocates_only_the_running_times_text()
+    public void Untouched_play_allocates_nothing_while_the_running_time_changes()
     {
         game.StepToPlay();
 
         game.Host.Step(60);
-        var clock = 0L;
+        var shown = 0;
         ClockText();
-        var bytes = Allocations.Of(() => clock += ClockText(), frames: 300, warmUp: 0);
+        var bytes = Allocations.Of(() => shown += ClockText(), frames: 300, warmUp: 0);
 
-        Assert.True(clock > 0);
-        Assert.Equal(clock, bytes);
+        Assert.Equal(300, shown);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
@@ -74,13 +72,12 @@ public sealed class ArrowsAllocationTests : IDisposable
         var direction = Game.Online.VriskDef.ARROWS_DIRECTIONS[game.Domain.DirectionIndex] * (correct ? 200f : -200f);
         raised = 0;
         long bytes = 0;
-        long clock = 0;
         bytes += Allocations.Of(() =>
         {
             game.Host.MouseDown(ArrowsHost.Centre);
-            clock += ClockText();
+            ClockText();
             game.Host.MouseMove(ArrowsHost.Centre + direction / 2f);
-            clock += ClockText();
+            ClockText();
         });
         var events = raised;
         game.Host.MouseUp(ArrowsHost.Centre + direction);
@@ -89,31 +86,27 @@ public sealed class ArrowsAllocationTests : IDisposable
         while (game.Domain.IsAnimationLock)
         {
             var wasGrown = game.Domain.GameObjectArrow.Transform.LocalScale == System.Numerics.Vector3.One;
-            var frameClock = 0L;
-            var frame = Allocations.Of(() => frameClock = ClockText());
+            var frame = Allocations.Of(() => ClockText());
             var growsIn = correct && wasGrown && !game.Domain.IsAnimationLock;
             if (!growsIn)
-                (bytes, clock) = (bytes + frame, clock + frameClock);
+                bytes += frame;
         }
         bytes += Allocations.Of(() =>
         {
             for (var i = 0; i < 20; i++)
-                clock += ClockText();
+                ClockText();
         });
-        return (bytes - clock, events);
+        return (bytes, events);
     }
 
-    // Steps a frame; the size of the running time's text when the frame showed a new one, else 0. Called inside a
-    // measured region, it allocates nothing itself.
-    long ClockText()
+    // Steps a frame; 1 when the frame showed a new running time, else 0.
+    int ClockText()
     {
         var shown = runningTime ??= V.Domain<SceneGame>()!.TextScores[0];
         var before = shown.Value;
         game.Host.Step();
-        return ReferenceEquals(shown.Value, before) ? 0 : StringSize(shown.Value.Length);
+        return shown.Value == before ? 0 : 1;
     }
-
-    static long StringSize(int length) => stringSizes[length];
 
     // The handlers of one gesture see the same event one after another.
     void Count(GestureEventArgs args)
