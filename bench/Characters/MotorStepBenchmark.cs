@@ -15,7 +15,7 @@ public class MotorStepBenchmark
 {
     sealed class Walker(ICharacterMotor motor, Transform root) : BaseDomain, ICharacterKinematic
     {
-        public CharacterKinematicData CharacterKinematicData { get; } = new() { SharedData = new(), CharacterMotor = motor, TrCharacterRoot = root };
+        public CharacterKinematicData CharacterKinematicData { get; } = new() { sharedData = new(), characterMotor = motor, trCharacterRoot = root };
     }
 
     TestHost host = null!;

@@ -10,8 +10,8 @@ internal sealed class KinematicCourseCharacter(ICharacterMotor motor, Transform 
 {
     public CharacterKinematicData CharacterKinematicData { get; } = new()
     {
-        SharedData = new CharacterKinematicSharedData { OrientationMethod = FacingSource.FaceMovement },
-        CharacterMotor = motor,
-        TrCharacterRoot = root,
+        sharedData = new CharacterKinematicSharedData { orientationMethod = FacingSource.FaceMovement },
+        characterMotor = motor,
+        trCharacterRoot = root,
     };
 }

@@ -8,5 +8,5 @@ namespace Desktop.Scenes;
 /// <summary>The host domain of the course's rigidbody capsule.</summary>
 internal sealed class RigidbodyCourseCharacter(ICharacterMovement movement, Transform body) : BaseDomain, ICharacterRigidbody
 {
-    public CharacterRigidbodyData CharacterRigidbodyData { get; } = new() { Movement = movement, TrCharacter = body, SharedData = new() };
+    public CharacterRigidbodyData CharacterRigidbodyData { get; } = new() { movement = movement, trCharacter = body, sharedData = new() };
 }

@@ -6,19 +6,19 @@ namespace Varnholt.Features.Characters;
 public class CharacterRigidbodySharedData : SettingsAsset
 {
     /// <summary>The speed of full input and the move's limit (units per second).</summary>
-    public float MaxSpeed = 5f;
+    public float maxSpeed = 5f;
 
     /// <summary>Degrees per second.</summary>
-    public float MaxAngularSpeed = 540f;
-    public float Acceleration = 50f;
+    public float maxAngularSpeed = 540f;
+    public float acceleration = 50f;
 
     /// <summary>Applies where there is less input than speed.</summary>
-    public float Deceleration = 20f;
-    public float AirIntensity = 0.2f;
-    public float GroundFriction = 8f;
-    public float AirFriction;
+    public float deceleration = 20f;
+    public float airIntensity = 0.2f;
+    public float groundFriction = 8f;
+    public float airFriction;
 
-    /// <summary>Brake with <see cref="BrakingFriction"/> instead of the current friction.</summary>
-    public bool UseBrakingFriction;
-    public float BrakingFriction = 8f;
+    /// <summary>Brake with <see cref="brakingFriction"/> instead of the current friction.</summary>
+    public bool useBrakingFriction;
+    public float brakingFriction = 8f;
 }

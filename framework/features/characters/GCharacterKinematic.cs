@@ -27,11 +27,11 @@ public class GCharacterKinematic : Gear<ICharacterKinematic>, ICharacterControll
         Domain.RemoveGear<GCharacterKinematicUpdateAfter>();
         Domain.RemoveGear<GCharacterKinematicSet>();
         Domain.RemoveGear<GCharacterKinematicAddVelocity>();
-        Domain.CharacterKinematicData.CharacterMotor?.SetController(null);
+        Domain.CharacterKinematicData.characterMotor?.SetController(null);
     }
 
     /// <summary>Makes this gear the motor's controller; call it after adding the gear and before the motor's first step.</summary>
-    public void Init() => Domain.CharacterKinematicData.CharacterMotor.SetController(this);
+    public void Init() => Domain.CharacterKinematicData.characterMotor.SetController(this);
 
     public void StepRotation(ref Quaternion rotation, float deltaTime) =>
         Domain.Gear<GCharacterKinematicUpdateRotate>()?.Update(ref rotation, deltaTime);
@@ -45,7 +45,7 @@ public class GCharacterKinematic : Gear<ICharacterKinematic>, ICharacterControll
 
     public void GroundProbed(float deltaTime)
     {
-        var motor = Domain.CharacterKinematicData.CharacterMotor;
+        var motor = Domain.CharacterKinematicData.characterMotor;
         var stable = motor.Ground.IsStableOnGround;
         if (stable && !motor.WasStableOnGround)
             Domain.Gear<IGCharacterKinematicLand>()?.Land();
@@ -57,7 +57,7 @@ public class GCharacterKinematic : Gear<ICharacterKinematic>, ICharacterControll
 
     public bool CanCollideWith(Collider collider)
     {
-        var ignored = Domain.CharacterKinematicData.IgnoredColliderList;
+        var ignored = Domain.CharacterKinematicData.ignoredColliderList;
         return ignored is null || ignored.Count == 0 || !ignored.Contains(collider);
     }
 

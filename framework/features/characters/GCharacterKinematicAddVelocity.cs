@@ -6,5 +6,5 @@ namespace Varnholt.Features.Characters;
 /// <summary>Queues a velocity impulse; the next velocity step applies it once.</summary>
 public class GCharacterKinematicAddVelocity : Gear<ICharacterKinematic>
 {
-    public void Add(Vector3 velocity) => Domain.CharacterKinematicData.InternalVelocityAdd += velocity;
+    public void Add(Vector3 velocity) => Domain.CharacterKinematicData.internalVelocityAdd += velocity;
 }

@@ -12,37 +12,37 @@ public class GCharacterKinematicInput : Gear<ICharacterKinematic>
     public void Input(float powerForward, float powerRight, Quaternion quaCamera, bool jumpDown, bool crouchDown, bool crouchUp)
     {
         var data = Domain.CharacterKinematicData;
-        var motor = data.CharacterMotor;
+        var motor = data.characterMotor;
         var up = motor.Up;
         var d = CharacterInputMath.PlanarDirection(quaCamera, up);
-        data.MoveInputVector = CharacterInputMath.MoveVector(powerForward, powerRight, d, up);
-        switch (data.SharedData.OrientationMethod)
+        data.moveInputVector = CharacterInputMath.MoveVector(powerForward, powerRight, d, up);
+        switch (data.sharedData.orientationMethod)
         {
             case FacingSource.FaceMovement:
-                data.LookInputVector = data.MoveInputVector.Normalized;
+                data.lookInputVector = data.moveInputVector.Normalized;
                 break;
             case FacingSource.FaceCamera:
-                data.LookInputVector = d;
+                data.lookInputVector = d;
                 break;
         }
         if (jumpDown)
         {
-            data.TimeSinceJumpRequested = 0f;
-            data.JumpRequested = true;
+            data.timeSinceJumpRequested = 0f;
+            data.jumpRequested = true;
         }
         if (crouchDown)
         {
-            data.ShouldBeCrouching = true;
-            if (!data.IsCrouching)
+            data.shouldBeCrouching = true;
+            if (!data.isCrouching)
             {
-                data.IsCrouching = true;
+                data.isCrouching = true;
                 motor.SetCapsuleDimensions(0.5f, 1f, 0.5f);
-                data.TrCharacterRoot.LocalScale = CrouchedScale;
+                data.trCharacterRoot.LocalScale = CrouchedScale;
             }
         }
         else if (crouchUp)
         {
-            data.ShouldBeCrouching = false;
+            data.shouldBeCrouching = false;
         }
     }
 

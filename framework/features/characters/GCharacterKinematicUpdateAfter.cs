@@ -10,30 +10,30 @@ public class GCharacterKinematicUpdateAfter : Gear<ICharacterKinematic>
     public void UpdateAfter(float deltaTime)
     {
         var data = Domain.CharacterKinematicData;
-        var shared = data.SharedData;
-        var motor = data.CharacterMotor;
-        if (data.JumpRequested && data.TimeSinceJumpRequested > shared.GraceTimeJumpPreGrounding)
-            data.JumpRequested = false;
-        if (shared.AllowJumpingWhenSliding ? motor.Ground.FoundAnyGround : motor.Ground.IsStableOnGround)
+        var shared = data.sharedData;
+        var motor = data.characterMotor;
+        if (data.jumpRequested && data.timeSinceJumpRequested > shared.graceTimeJumpPreGrounding)
+            data.jumpRequested = false;
+        if (shared.allowJumpingWhenSliding ? motor.Ground.FoundAnyGround : motor.Ground.IsStableOnGround)
         {
-            if (!data.JumpedThisFrame)
-                data.JumpConsumed = false;
-            data.TimeSinceLastAbleToJump = 0f;
+            if (!data.jumpedThisFrame)
+                data.jumpConsumed = false;
+            data.timeSinceLastAbleToJump = 0f;
         }
         else
         {
-            data.TimeSinceLastAbleToJump += deltaTime;
+            data.timeSinceLastAbleToJump += deltaTime;
         }
-        if (!data.IsCrouching || data.ShouldBeCrouching)
+        if (!data.isCrouching || data.shouldBeCrouching)
             return;
         motor.SetCapsuleDimensions(0.5f, 2f, 1f);
-        var overlaps = motor.Overlap(motor.TransientPosition, motor.TransientRotation, data.ProbedColliders, motor.CollidableLayers, QueryTriggerInteraction.Ignore, 0f);
+        var overlaps = motor.Overlap(motor.TransientPosition, motor.TransientRotation, data.probedColliders, motor.CollidableLayers, QueryTriggerInteraction.Ignore, 0f);
         if (overlaps > 0)
         {
             motor.SetCapsuleDimensions(0.5f, 1f, 0.5f);
             return;
         }
-        data.TrCharacterRoot.LocalScale = Vector3.One;
-        data.IsCrouching = false;
+        data.trCharacterRoot.LocalScale = Vector3.One;
+        data.isCrouching = false;
     }
 }

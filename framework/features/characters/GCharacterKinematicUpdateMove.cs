@@ -12,43 +12,43 @@ public class GCharacterKinematicUpdateMove : Gear<ICharacterKinematic>
     public void Update(ref Vector3 velocity, float deltaTime)
     {
         var data = Domain.CharacterKinematicData;
-        if (data.CharacterMotor.Ground.IsStableOnGround)
+        if (data.characterMotor.Ground.IsStableOnGround)
             MoveOnGround(data, ref velocity, deltaTime);
         else
             MoveInAir(data, ref velocity, deltaTime);
         Jump(data, ref velocity, deltaTime);
-        if (data.InternalVelocityAdd.LengthSquared() > 0f)
+        if (data.internalVelocityAdd.LengthSquared() > 0f)
         {
-            velocity += data.InternalVelocityAdd;
-            data.InternalVelocityAdd = Vector3.Zero;
+            velocity += data.internalVelocityAdd;
+            data.internalVelocityAdd = Vector3.Zero;
         }
     }
 
     static void MoveOnGround(CharacterKinematicData data, ref Vector3 velocity, float deltaTime)
     {
-        var motor = data.CharacterMotor;
+        var motor = data.characterMotor;
         var ground = motor.Ground;
         var k = velocity.Length();
         var n = ground.GroundNormal;
         if (k > 0f && ground.SnappingPrevented)
             n = Vector3.Dot(motor.TransientPosition - ground.GroundPoint, velocity) >= 0f ? ground.OuterGroundNormal : ground.InnerGroundNormal;
         velocity = motor.TangentDirection(velocity, n) * k;
-        var move = data.MoveInputVector;
-        var target = Vector3.Cross(n, Vector3.Cross(move, motor.Up)).Normalized * move.Length() * data.SharedData.SpeedMaxStableMove;
-        velocity += (target - velocity) * Mathf.Clamp01(CharacterInputMath.Smoothing(data.SharedData.SharpnessStableMovement, deltaTime));
+        var move = data.moveInputVector;
+        var target = Vector3.Cross(n, Vector3.Cross(move, motor.Up)).Normalized * move.Length() * data.sharedData.speedMaxStableMove;
+        velocity += (target - velocity) * Mathf.Clamp01(CharacterInputMath.Smoothing(data.sharedData.sharpnessStableMovement, deltaTime));
     }
 
     static void MoveInAir(CharacterKinematicData data, ref Vector3 velocity, float deltaTime)
     {
-        var shared = data.SharedData;
-        var motor = data.CharacterMotor;
+        var shared = data.sharedData;
+        var motor = data.characterMotor;
         var up = motor.Up;
-        if (data.MoveInputVector.LengthSquared() > 0f)
+        if (data.moveInputVector.LengthSquared() > 0f)
         {
-            var a = data.MoveInputVector * shared.SpeedAirAcceleration * deltaTime;
+            var a = data.moveInputVector * shared.speedAirAcceleration * deltaTime;
             var p = Vector3.ProjectOnPlane(velocity, up);
-            if (p.Length() < shared.SpeedMaxAirMove)
-                a = Vector3.ClampMagnitude(p + a, shared.SpeedMaxAirMove) - p;
+            if (p.Length() < shared.speedMaxAirMove)
+                a = Vector3.ClampMagnitude(p + a, shared.speedMaxAirMove) - p;
             else if (Vector3.Dot(p, a) > 0f)
                 a = Vector3.ProjectOnPlane(a, p.Normalized);
             // Air input must not carry the character up a slope too steep to stand on.
@@ -59,29 +59,29 @@ public class GCharacterKinematicUpdateMove : Gear<ICharacterKinematic>
             }
             velocity += a;
         }
-        velocity += shared.Gravity * deltaTime;
-        velocity *= 1f / (1f + shared.Drag * deltaTime);
+        velocity += shared.gravity * deltaTime;
+        velocity *= 1f / (1f + shared.drag * deltaTime);
     }
 
     static void Jump(CharacterKinematicData data, ref Vector3 velocity, float deltaTime)
     {
-        var shared = data.SharedData;
-        var motor = data.CharacterMotor;
+        var shared = data.sharedData;
+        var motor = data.characterMotor;
         var ground = motor.Ground;
-        data.JumpedThisFrame = false;
-        data.TimeSinceJumpRequested += deltaTime;
-        if (!data.JumpRequested || data.JumpConsumed)
+        data.jumpedThisFrame = false;
+        data.timeSinceJumpRequested += deltaTime;
+        if (!data.jumpRequested || data.jumpConsumed)
             return;
-        var onJumpableGround = shared.AllowJumpingWhenSliding ? ground.FoundAnyGround : ground.IsStableOnGround;
-        if (!onJumpableGround && data.TimeSinceLastAbleToJump > shared.GraceTimeJumpPostGrounding)
+        var onJumpableGround = shared.allowJumpingWhenSliding ? ground.FoundAnyGround : ground.IsStableOnGround;
+        if (!onJumpableGround && data.timeSinceLastAbleToJump > shared.graceTimeJumpPostGrounding)
             return;
         var up = motor.Up;
         var j = ground.FoundAnyGround && !ground.IsStableOnGround ? ground.GroundNormal : up;
         motor.ForceUnground(JumpUngroundSeconds);
-        velocity += j * shared.SpeedJumpUp - Vector3.Dot(velocity, up) * up;
-        velocity += data.MoveInputVector * shared.SpeedJumpScalableForward;
-        data.JumpRequested = false;
-        data.JumpConsumed = true;
-        data.JumpedThisFrame = true;
+        velocity += j * shared.speedJumpUp - Vector3.Dot(velocity, up) * up;
+        velocity += data.moveInputVector * shared.speedJumpScalableForward;
+        data.jumpRequested = false;
+        data.jumpConsumed = true;
+        data.jumpedThisFrame = true;
     }
 }

@@ -10,16 +10,16 @@ public class GCharacterKinematicUpdateRotate : Gear<ICharacterKinematic>
     public void Update(ref Quaternion rotation, float deltaTime)
     {
         var data = Domain.CharacterKinematicData;
-        var shared = data.SharedData;
-        var motor = data.CharacterMotor;
-        if (data.LookInputVector.LengthSquared() > 0f && shared.SharpnessOrientation > 0f)
+        var shared = data.sharedData;
+        var motor = data.characterMotor;
+        if (data.lookInputVector.LengthSquared() > 0f && shared.sharpnessOrientation > 0f)
         {
-            var f = Vector3.Slerp(motor.Forward, data.LookInputVector, CharacterInputMath.Smoothing(shared.SharpnessOrientation, deltaTime)).Normalized;
+            var f = Vector3.Slerp(motor.Forward, data.lookInputVector, CharacterInputMath.Smoothing(shared.sharpnessOrientation, deltaTime)).Normalized;
             rotation = Quaternion.LookRotation(f, motor.Up);
         }
         var u = Vector3.Transform(Vector3.UnitY, rotation);
-        var bonus = CharacterInputMath.Smoothing(shared.SharpnessBonusOrientation, deltaTime);
-        if (shared.BonusOrientationMethod == UprightTarget.GroundSlopeOrGravity && motor.Ground.IsStableOnGround)
+        var bonus = CharacterInputMath.Smoothing(shared.sharpnessBonusOrientation, deltaTime);
+        if (shared.bonusOrientationMethod == UprightTarget.GroundSlopeOrGravity && motor.Ground.IsStableOnGround)
         {
             // Turns about the centre of the lower hemisphere, so the feet stay on the slope.
             var p0 = motor.TransientPosition;
@@ -29,8 +29,8 @@ public class GCharacterKinematicUpdateRotate : Gear<ICharacterKinematic>
             motor.TransientPosition = p0 + u * r + Vector3.Transform(-Vector3.UnitY, rotation) * motor.CapsuleRadius;
             return;
         }
-        var target = shared.BonusOrientationMethod is UprightTarget.GroundSlopeOrGravity or UprightTarget.AgainstGravity
-            ? -shared.Gravity.Normalized
+        var target = shared.bonusOrientationMethod is UprightTarget.GroundSlopeOrGravity or UprightTarget.AgainstGravity
+            ? -shared.gravity.Normalized
             : Vector3.UnitY;
         var s = Vector3.Slerp(u, target, bonus);
         rotation = Quaternion.FromToRotation(u, s) * rotation;

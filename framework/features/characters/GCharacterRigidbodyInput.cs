@@ -9,10 +9,10 @@ public class GCharacterRigidbodyInput : Gear<ICharacterRigidbody>
     public void Input(float powerForward, float powerRight, Quaternion quaCamera)
     {
         var data = Domain.CharacterRigidbodyData;
-        var up = data.TrCharacter.Up;
+        var up = data.trCharacter.Up;
         var d = CharacterInputMath.PlanarDirection(quaCamera, up);
-        data.MoveInputVector = CharacterInputMath.MoveVector(powerForward, powerRight, d, up);
-        data.LookInputVector = d;
+        data.moveInputVector = CharacterInputMath.MoveVector(powerForward, powerRight, d, up);
+        data.lookInputVector = d;
     }
 
     public void InputSwipeX(float powerForward, float powerRight, Vector2 posStart, Vector3 posCurrent, float degSpeed, float degMax) =>

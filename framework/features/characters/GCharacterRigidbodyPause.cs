@@ -7,7 +7,7 @@ public class GCharacterRigidbodyPause : Gear<ICharacterRigidbody>
 {
     public void Pause(bool isPause)
     {
-        var movement = Domain.CharacterRigidbodyData.Movement;
+        var movement = Domain.CharacterRigidbodyData.movement;
         movement.Pause(isPause, false);
         movement.Enabled = !isPause;
     }

@@ -8,9 +8,9 @@ public class GCharacterRigidbodyUpdateMove : Gear<ICharacterRigidbody>
     public void FixedUpdate()
     {
         var data = Domain.CharacterRigidbodyData;
-        var shared = data.SharedData;
-        var friction = data.Movement.IsGrounded ? shared.GroundFriction : shared.AirFriction;
-        var braking = shared.UseBrakingFriction ? shared.BrakingFriction : friction;
-        data.Movement.Move(data.MoveInputVector * shared.MaxSpeed, shared.MaxSpeed, shared.Acceleration, shared.Deceleration, friction, braking, true);
+        var shared = data.sharedData;
+        var friction = data.movement.IsGrounded ? shared.groundFriction : shared.airFriction;
+        var braking = shared.useBrakingFriction ? shared.brakingFriction : friction;
+        data.movement.Move(data.moveInputVector * shared.maxSpeed, shared.maxSpeed, shared.acceleration, shared.deceleration, friction, braking, true);
     }
 }

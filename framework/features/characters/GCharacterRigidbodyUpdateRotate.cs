@@ -8,6 +8,6 @@ public class GCharacterRigidbodyUpdateRotate : Gear<ICharacterRigidbody>
     public void Update()
     {
         var data = Domain.CharacterRigidbodyData;
-        data.Movement.Rotate(data.LookInputVector, data.SharedData.MaxAngularSpeed, true);
+        data.movement.Rotate(data.lookInputVector, data.sharedData.maxAngularSpeed, true);
     }
 }

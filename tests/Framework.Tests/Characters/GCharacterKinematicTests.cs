@@ -25,7 +25,7 @@ public class GCharacterKinematicTests : IDisposable
 
     void Jump() => Input.Input(0f, 0f, Quaternion.Identity, true, false, false);
 
-    bool Jumped() => Data.JumpedThisFrame;
+    bool Jumped() => Data.jumpedThisFrame;
 
     public void Dispose()
     {
@@ -58,7 +58,7 @@ public class GCharacterKinematicTests : IDisposable
         Jump();
         motor.Step();
         Assert.False(Jumped());
-        Assert.False(Data.JumpRequested);
+        Assert.False(Data.jumpRequested);
 
         motor.Stand(true);
         motor.Step();
@@ -71,11 +71,11 @@ public class GCharacterKinematicTests : IDisposable
         motor.Stand(true);
         Jump();
         motor.Step();
-        Assert.True(Data.JumpConsumed);
+        Assert.True(Data.jumpConsumed);
         Jump();
         motor.Step();
         Assert.False(Jumped());
-        Assert.False(Data.JumpConsumed);
+        Assert.False(Data.jumpConsumed);
         Jump();
         motor.Step();
         Assert.True(Jumped());
@@ -84,9 +84,9 @@ public class GCharacterKinematicTests : IDisposable
     [Fact]
     public void CrouchSquashesAtOnceAndStandsOnlyWhenTheStandingCapsuleOverlapsNothing()
     {
-        var root = Data.TrCharacterRoot;
+        var root = Data.trCharacterRoot;
         Input.Input(0f, 0f, Quaternion.Identity, false, true, false);
-        Assert.True(Data.IsCrouching);
+        Assert.True(Data.isCrouching);
         Assert.Equal(new Vector3(1f, 0.5f, 1f), root.LocalScale);
         Assert.Equal(["capsule 0.5 1 0.5"], motor.Calls);
 
@@ -95,14 +95,14 @@ public class GCharacterKinematicTests : IDisposable
         Input.Input(0f, 0f, Quaternion.Identity, false, false, true);
         motor.Step();
         Assert.Equal(["capsule 0.5 2 1", "overlap Ignore 0", "capsule 0.5 1 0.5"], motor.Calls);
-        Assert.True(Data.IsCrouching);
+        Assert.True(Data.isCrouching);
         Assert.Equal(new Vector3(1f, 0.5f, 1f), root.LocalScale);
 
         motor.Calls.Clear();
         motor.OverlapCount = 0;
         motor.Step();
         Assert.Equal(["capsule 0.5 2 1", "overlap Ignore 0"], motor.Calls);
-        Assert.False(Data.IsCrouching);
+        Assert.False(Data.isCrouching);
         Assert.Equal(Vector3.One, root.LocalScale);
     }
 
@@ -112,7 +112,7 @@ public class GCharacterKinematicTests : IDisposable
     [InlineData(20f, 20f)]
     public void AirInputBuildsPlanarSpeedUpToTheLimitButNeverBeyondIt(float startSpeed, float planarSpeedBeforeDrag)
     {
-        Data.SharedData.SpeedAirAcceleration = 1000f;
+        Data.sharedData.speedAirAcceleration = 1000f;
         motor.Stand(false);
         motor.Velocity = new Vector3(0f, 0f, startSpeed);
         Input.Input(1f, 0f, Quaternion.Identity, false, false, false);
@@ -138,7 +138,7 @@ public class GCharacterKinematicTests : IDisposable
     {
         motor.Stand(true);
         Input.Input(1f, 1f, Quaternion.Identity, false, false, false);
-        Assert.Equal(1f, Data.MoveInputVector.Length(), 5);
+        Assert.Equal(1f, Data.moveInputVector.Length(), 5);
         motor.Step();
         var expected = 10f * (1f - MathF.Exp(-15f * 0.02f));
         Assert.Equal(expected, motor.Velocity.Length(), 4);
@@ -150,17 +150,17 @@ public class GCharacterKinematicTests : IDisposable
     {
         var lookingDown = Quaternion.AngleAxis(90f, Vector3.UnitX);
         Input.Input(1f, 0f, lookingDown, false, false, false);
-        Assert.True(Data.MoveInputVector.Approximately(Vector3.Transform(Vector3.UnitY, lookingDown)));
-        Assert.True(Data.LookInputVector.Approximately(Data.MoveInputVector));
+        Assert.True(Data.moveInputVector.Approximately(Vector3.Transform(Vector3.UnitY, lookingDown)));
+        Assert.True(Data.lookInputVector.Approximately(Data.moveInputVector));
     }
 
     [Fact]
     public void FacingMovementWithNoInputLeavesTheRotationAsItWas()
     {
-        Data.SharedData.OrientationMethod = FacingSource.FaceMovement;
+        Data.sharedData.orientationMethod = FacingSource.FaceMovement;
         motor.Rotation = Quaternion.AngleAxis(30f, Vector3.UnitY);
         Input.Input(0f, 0f, Quaternion.Identity, false, false, false);
-        Assert.Equal(Vector3.Zero, Data.LookInputVector);
+        Assert.Equal(Vector3.Zero, Data.lookInputVector);
         motor.Stand(true);
         motor.Step();
         Assert.Equal(30f, motor.Rotation.EulerAngles.Y, 3);
@@ -169,8 +169,8 @@ public class GCharacterKinematicTests : IDisposable
     [Fact]
     public void AddedVelocityIsSummedAndAppliedOnce()
     {
-        Data.SharedData.Gravity = Vector3.Zero;
-        Data.SharedData.Drag = 0f;
+        Data.sharedData.gravity = Vector3.Zero;
+        Data.sharedData.drag = 0f;
         motor.Stand(false);
         var add = character.Gear<GCharacterKinematicAddVelocity>()!;
         add.Add(new Vector3(1f, 0f, 0f));
@@ -205,9 +205,9 @@ public class GCharacterKinematicTests : IDisposable
         var root = character.Gear<GCharacterKinematic>()!;
         var wall = new GameObject("wall").AddComponent<Engine.Physics.BoxCollider>();
         Assert.True(root.CanCollideWith(wall));
-        Data.IgnoredColliderList = [];
+        Data.ignoredColliderList = [];
         Assert.True(root.CanCollideWith(wall));
-        Data.IgnoredColliderList = [wall];
+        Data.ignoredColliderList = [wall];
         Assert.False(root.CanCollideWith(wall));
     }
 }

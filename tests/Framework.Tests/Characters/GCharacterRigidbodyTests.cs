@@ -38,7 +38,7 @@ public class GCharacterRigidbodyTests : IDisposable
     {
         character = new RigidbodyCharacter
         {
-            CharacterRigidbodyData = new CharacterRigidbodyData { Movement = movement, TrCharacter = new GameObject("body").Transform, SharedData = new() },
+            CharacterRigidbodyData = new CharacterRigidbodyData { movement = movement, trCharacter = new GameObject("body").Transform, sharedData = new() },
         };
         character.AddGear<GCharacterRigidbody>();
     }
@@ -57,8 +57,8 @@ public class GCharacterRigidbodyTests : IDisposable
     public void MoveHandsOverGroundOrAirFrictionAndTheBrakingFriction(bool grounded, bool useBraking, string frictions)
     {
         movement.IsGrounded = grounded;
-        character.CharacterRigidbodyData.SharedData.UseBrakingFriction = useBraking;
-        character.CharacterRigidbodyData.SharedData.BrakingFriction = 3f;
+        character.CharacterRigidbodyData.sharedData.useBrakingFriction = useBraking;
+        character.CharacterRigidbodyData.sharedData.brakingFriction = 3f;
         character.Gear<GCharacterRigidbodyInput>()!.Input(1f, 1f, Quaternion.Identity);
         character.Gear<GCharacterRigidbodyUpdateMove>()!.FixedUpdate();
         var s = MathF.Sqrt(0.5f) * 5f;
@@ -73,7 +73,7 @@ public class GCharacterRigidbodyTests : IDisposable
         character.Gear<GCharacterRigidbodyUpdateRotate>()!.Update();
         Assert.Single(movement.Calls);
         Assert.StartsWith("rotate", movement.Calls[0]);
-        Assert.True(character.CharacterRigidbodyData.LookInputVector.Approximately(Vector3.UnitX));
+        Assert.True(character.CharacterRigidbodyData.lookInputVector.Approximately(Vector3.UnitX));
         Assert.EndsWith("540 True", movement.Calls[0]);
     }
 

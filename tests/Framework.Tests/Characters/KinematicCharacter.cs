@@ -7,7 +7,7 @@ namespace Framework.Tests.Characters;
 sealed class KinematicCharacter : BaseDomain, ICharacterKinematic
 {
     public KinematicCharacter(ScriptedMotor motor, Transform root) =>
-        CharacterKinematicData = new CharacterKinematicData { SharedData = new(), CharacterMotor = motor, TrCharacterRoot = root };
+        CharacterKinematicData = new CharacterKinematicData { sharedData = new(), characterMotor = motor, trCharacterRoot = root };
 
     public CharacterKinematicData CharacterKinematicData { get; }
 

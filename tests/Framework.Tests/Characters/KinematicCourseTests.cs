@@ -12,7 +12,7 @@ public sealed class KinematicCourseTests : IDisposable
 {
     sealed class Walker(ICharacterMotor motor, Transform root) : BaseDomain, ICharacterKinematic
     {
-        public CharacterKinematicData CharacterKinematicData { get; } = new() { SharedData = new(), CharacterMotor = motor, TrCharacterRoot = root };
+        public CharacterKinematicData CharacterKinematicData { get; } = new() { sharedData = new(), characterMotor = motor, trCharacterRoot = root };
     }
 
     readonly TestHost host = new(_ => { });
@@ -85,9 +85,9 @@ public sealed class KinematicCourseTests : IDisposable
         host.Step(2);
         input.Input(0f, 0f, Quaternion.Identity, false, false, true);
         host.Step(5);
-        Assert.True(walker.CharacterKinematicData.IsCrouching);
+        Assert.True(walker.CharacterKinematicData.isCrouching);
         Walk(30);
-        Assert.False(walker.CharacterKinematicData.IsCrouching);
+        Assert.False(walker.CharacterKinematicData.isCrouching);
         Assert.True(motor.TransientPosition.Z > 2.5f);
     }
 

@@ -13,7 +13,7 @@ public sealed class RigidbodyCourseTests : IDisposable
 {
     sealed class Walker(ICharacterMovement movement, Transform body) : BaseDomain, ICharacterRigidbody
     {
-        public CharacterRigidbodyData CharacterRigidbodyData { get; } = new() { Movement = movement, TrCharacter = body, SharedData = new() };
+        public CharacterRigidbodyData CharacterRigidbodyData { get; } = new() { movement = movement, trCharacter = body, sharedData = new() };
     }
 
     /// <summary>Steps the walker the way a host does: its move once per physics step, its turn once per frame.</summary>

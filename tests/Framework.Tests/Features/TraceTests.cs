@@ -112,6 +112,20 @@ public sealed class TraceTests : IDisposable
         Assert.Equal(2, trace.nextIndex);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 9f)]
+    [InlineData(0.25f, 90f)]
+    public void The_turn_towards_the_next_point_covers_six_times_the_step_and_never_more_than_the_whole_turn(float frameStep, float degrees)
+    {
+        var tracer = Make(PathType.Loop, [new(0f, 0f, 0f), new(3f, 0f, 0f)]);
+        host.FrameStep = frameStep;
+        host.Step(2);
+
+        tracer.Gear<GTrace>()!.TraceStep();
+
+        Assert.Equal(degrees, tracer.TrWaypointTracer.EulerAngles.Y, 1e-2f);
+    }
+
     [Fact]
     public void A_body_traced_under_physics_reaches_the_points_in_turn()
     {

@@ -47,7 +47,7 @@ public class GTrace : Gear<IWaypointTracer>
         var body = Domain.RbWaypointTracer;
         body.Velocity = new Vector3(dir.X, body.Velocity.Y, dir.Z);
         if (dir != Vector3.Zero)
-            tracer.Rotation = Quaternion.Slerp(tracer.Rotation, Quaternion.LookRotation(dir), Time.DeltaTime * TurnFactor);
+            tracer.Rotation = Quaternion.Slerp(tracer.Rotation, Quaternion.LookRotation(dir), Mathf.Clamp01(Time.DeltaTime * TurnFactor));
         if (CheckArrival(self, start, end))
             SetNextPoint();
     }
