@@ -32,6 +32,7 @@ internal sealed class BatchedWriter : IAsyncDisposable
     private readonly Channel<Action> queue = Channel.CreateUnbounded<Action>(new UnboundedChannelOptions { SingleReader = true });
     private readonly List<Action<Exception?>> waiting = [];
     private readonly Dictionary<string, SqliteCommand> commands = [];
+    private readonly Dictionary<string, RawStatement> statements = [];
     private readonly Thread thread;
     private SqliteTransaction? transaction;
     private bool failing;
@@ -139,6 +140,18 @@ internal sealed class BatchedWriter : IAsyncDisposable
         return command;
     }
 
+    /// <summary>The compiled statement for <paramref name="sql"/>, kept like <see cref="Command"/>; writer's thread only.</summary>
+    public RawStatement Statement(string sql)
+    {
+        if (!statements.TryGetValue(sql, out var statement))
+        {
+            statement = new RawStatement(connection, sql);
+            statements.Add(sql, statement);
+        }
+
+        return statement;
+    }
+
     /// <summary>Opens the batch's transaction if needed; writer's thread only, before the writing commands.</summary>
     public void Write()
     {
@@ -161,6 +174,11 @@ internal sealed class BatchedWriter : IAsyncDisposable
         foreach (var command in commands.Values)
         {
             command.Dispose();
+        }
+
+        foreach (var statement in statements.Values)
+        {
+            statement.Dispose();
         }
 
         // The last connection to close copies the whole log back.

@@ -22,6 +22,8 @@ internal static class DatabaseFile
     // checkpoint holds them for moments only.
     private const int LockWaitSeconds = 1;
 
+    private const int PageSize = 1024;
+
     private static readonly byte[] MainDatabase = "main\0"u8.ToArray();
 
     /// <summary>Throws <see cref="RankingStartException"/> when the file cannot be used or another program holds it.</summary>
@@ -70,6 +72,9 @@ internal static class DatabaseFile
         try
         {
             connection = Connect(path);
+            // Only a new file takes it. Each register rewrites two rows on pages of their own, and a commit writes
+            // those pages whole into the log: small pages keep the log and its checkpoints a quarter as large.
+            Scalar(connection, $"PRAGMA page_size = {PageSize};");
             Scalar(connection, "PRAGMA journal_mode = WAL;");
             damage = Scalar(connection, "PRAGMA quick_check;") as string ?? "no check result";
             if (damage == "ok")

@@ -14,7 +14,7 @@ internal sealed class PeriodCache<TValue>(Func<int, int, TValue> build)
     public TValue? Peek(int game, int period) => values.GetValueOrDefault((game, period));
 
     /// <summary>Writer's thread only.</summary>
-    public TValue Get(int game, int period) => values.GetOrAdd((game, period), key => build(key.Game, key.Period));
+    public TValue Get(int game, int period) => values.GetOrAdd((game, period), static (key, build) => build(key.Game, key.Period), build);
 
     public void Remove(int game, int period) => values.TryRemove((game, period), out _);
 

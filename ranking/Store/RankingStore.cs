@@ -35,6 +35,8 @@ internal sealed class RankingStore : IAsyncDisposable
         DROP INDEX IF EXISTS times_by_time;
         """;
 
+    private const string InsertTime = "INSERT INTO times (time, game, period, user_id) VALUES (?1, ?2, ?3, ?4)";
+
     private readonly string databasePath;
     private readonly ILogger log;
     private readonly DatabaseLock ownership;
@@ -62,8 +64,10 @@ internal sealed class RankingStore : IAsyncDisposable
             Execute(opened, Schema);
             // WAL keeps the file consistent on a crash; only the last commits may be lost on power failure.
             Execute(opened, "PRAGMA synchronous = NORMAL;");
-            // Up to 128 MiB of pages: with the default 2 MiB most upserts of a large ranking read their pages from the file again.
-            Execute(opened, "PRAGMA cache_size = -131072;");
+            // 32 MiB of pages holds every branch page of a large ranking, so a write reads at most its leaf from the
+            // file (with the default 2 MiB it read branches too); the leaves of a million players' times are many times
+            // any cache, and this memory comes on top of the users and ladders held for every player.
+            Execute(opened, "PRAGMA cache_size = -32768;");
             writer = new BatchedWriter(opened, DropDerived, this.log, faults);
         }
         catch (SqliteException exception)
@@ -144,8 +148,9 @@ internal sealed class RankingStore : IAsyncDisposable
     /// </summary>
     public Task<List<Record>?> Register(string userId, GameType game, float time, int month) => ForUser(userId, month, user =>
     {
-        var records = new List<Record>();
-        foreach (var (term, period) in new[] { (TermType.Best, MonthPeriod.AllTime), (TermType.Monthly, month) })
+        return [Registered(TermType.Best, MonthPeriod.AllTime), Registered(TermType.Monthly, month)];
+
+        Record Registered(TermType term, int period)
         {
             var ladder = ladders.Get((int)game, period);
             if (ladder.TimeOf(user) is not { } old || time < old)
@@ -153,10 +158,8 @@ internal sealed class RankingStore : IAsyncDisposable
                 Store(game, period, user, time, ladder);
             }
 
-            records.Add(RecordOf(game, term, period, user));
+            return RecordOf(game, term, ladder, user);
         }
-
-        return records;
     });
 
     /// <summary>The user's 15 records (each game's all-time, this month's, last month's); none for an unknown id.</summary>
@@ -167,7 +170,7 @@ internal sealed class RankingStore : IAsyncDisposable
         {
             for (var term = TermType.Best; term < TermType.Max; term++)
             {
-                records.Add(RecordOf(game, term, PeriodOf(term, month), user));
+                records.Add(RecordOf(game, term, ladders.Get((int)game, PeriodOf(term, month)), user));
             }
         }
 
@@ -199,32 +202,30 @@ internal sealed class RankingStore : IAsyncDisposable
         writer.Write();
         var ids = new string[count];
         var first = (long)(writer.Command("SELECT coalesce(max(id), 0) FROM users").ExecuteScalar() ?? 0L) + 1;
-        var insertUser = writer.Command("INSERT INTO users (id, secret_digest, public_id, name) VALUES ($id, $digest, $public, $name)",
-            "$id", "$digest", "$public", "$name");
-        insertUser.Parameters["$name"].Value = DefaultName;
+        var insertUser = writer.Statement("INSERT INTO users (id, secret_digest, public_id, name) VALUES (?1, ?2, ?3, ?4)");
+        insertUser.Bind(4, DefaultName);
         for (var i = 0; i < count; i++)
         {
             ids[i] = UserSecret.NewId();
-            insertUser.Parameters["$id"].Value = first + i;
-            insertUser.Parameters["$digest"].Value = UserSecret.Digest(ids[i]);
-            insertUser.Parameters["$public"].Value = UserSecret.NewId();
-            insertUser.ExecuteNonQuery();
+            insertUser.Bind(1, first + i);
+            insertUser.Bind(2, UserSecret.Digest(ids[i]));
+            insertUser.Bind(3, UserSecret.NewId());
+            insertUser.Run();
         }
 
         // In key order, so every row goes at the end of the table.
-        var insertTime = writer.Command("INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)",
-            "$game", "$period", "$user", "$time");
+        var insertTime = writer.Statement(InsertTime);
         for (var game = GameType.Arrows; game < GameType.Max; game++)
         {
-            insertTime.Parameters["$game"].Value = (int)game;
+            insertTime.Bind(2, (int)game);
             foreach (var period in new[] { MonthPeriod.AllTime, month })
             {
-                insertTime.Parameters["$period"].Value = period;
+                insertTime.Bind(3, period);
                 for (var i = 0; i < count; i++)
                 {
-                    insertTime.Parameters["$user"].Value = first + i;
-                    insertTime.Parameters["$time"].Value = (double)timeOf(i, game);
-                    insertTime.ExecuteNonQuery();
+                    insertTime.Bind(1, (double)timeOf(i, game));
+                    insertTime.Bind(4, first + i);
+                    insertTime.Run();
                 }
             }
         }
@@ -304,20 +305,15 @@ internal sealed class RankingStore : IAsyncDisposable
     private void Store(GameType game, int period, long user, float time, TimeLadder ladder)
     {
         writer.Write();
-        var upsert = writer.Command(
-            """
-            INSERT INTO times (game, period, user_id, time) VALUES ($game, $period, $user, $time)
-            ON CONFLICT (game, period, user_id) DO UPDATE SET time = excluded.time
-            """,
-            "$game",
-            "$period",
-            "$user",
-            "$time");
-        upsert.Parameters["$game"].Value = (int)game;
-        upsert.Parameters["$period"].Value = period;
-        upsert.Parameters["$user"].Value = user;
-        upsert.Parameters["$time"].Value = (double)time;
-        upsert.ExecuteNonQuery();
+        // The ladder holds exactly the rows there are, so the write never has to find out which it is.
+        var write = writer.Statement(ladder.TimeOf(user) is null
+            ? InsertTime
+            : "UPDATE times SET time = ?1 WHERE game = ?2 AND period = ?3 AND user_id = ?4");
+        write.Bind(1, (double)time);
+        write.Bind(2, (int)game);
+        write.Bind(3, period);
+        write.Bind(4, user);
+        write.Run();
         ladder.Set(user, time);
         // A player already listed can only improve to a time inside the list, so this covers moves too.
         if (topLists.Peek((int)game, period) is { } top && (top.Count < TopRows || time <= top[^1].Score))
@@ -326,9 +322,8 @@ internal sealed class RankingStore : IAsyncDisposable
         }
     }
 
-    private Record RecordOf(GameType game, TermType term, int period, long user)
+    private static Record RecordOf(GameType game, TermType term, TimeLadder ladder, long user)
     {
-        var ladder = ladders.Get((int)game, period);
         var time = ladder.TimeOf(user);
         return new Record
         {
@@ -357,19 +352,17 @@ internal sealed class RankingStore : IAsyncDisposable
 
     private static UserKey? KeyOf(string userId) => userId.Length > 0 ? new UserKey(userId) : null;
 
-    private List<(long User, float Time)> LoadTimes(int game, int period)
+    /// <summary>Read as the ladder is built, so a large ranking is never held twice.</summary>
+    private IEnumerable<(long User, float Time)> LoadTimes(int game, int period)
     {
         var select = writer.Command("SELECT user_id, time FROM times WHERE game = $game AND period = $period", "$game", "$period");
         select.Parameters["$game"].Value = game;
         select.Parameters["$period"].Value = period;
-        var times = new List<(long, float)>();
         using var result = select.ExecuteReader();
         while (result.Read())
         {
-            times.Add((result.GetInt64(0), (float)result.GetDouble(1)));
+            yield return (result.GetInt64(0), (float)result.GetDouble(1));
         }
-
-        return times;
     }
 
     private List<RankRecord> LoadTopList(int game, int period)

@@ -18,16 +18,23 @@ internal sealed class TimeLadder
     private float[] timeOf = [];
     private int[] sizesTree = [];
 
+    // Each block's last entry, side by side: finding a block reads these instead of every block it passes.
+    private ulong[] lasts = [];
+
     public TimeLadder(IEnumerable<(long User, float Time)> times)
     {
         var entries = new List<ulong>();
+        var lastUser = -1L;
         foreach (var (user, time) in times)
         {
             TimeOfUser(user) = time;
             entries.Add(Entry(time, user));
+            lastUser = Math.Max(lastUser, user);
             Participants++;
         }
 
+        // Growing left up to half the array unused, for every ladder of every player.
+        Array.Resize(ref timeOf, checked((int)lastUser + 1));
         entries.Sort();
         for (var start = 0; start < entries.Count; start += BuiltBlock)
         {
@@ -36,7 +43,7 @@ internal sealed class TimeLadder
             blocks.Add(block);
         }
 
-        RebuildSizes();
+        RebuildIndex();
     }
 
     public int Participants { get; private set; }
@@ -109,10 +116,11 @@ internal sealed class TimeLadder
         if (block.Count == 0)
         {
             blocks.RemoveAt(index);
-            RebuildSizes();
+            RebuildIndex();
         }
         else
         {
+            lasts[index] = block.Last;
             AddSize(index, -1);
         }
     }
@@ -124,7 +132,7 @@ internal sealed class TimeLadder
             var first = new Block();
             first.Insert(0, entry);
             blocks.Add(first);
-            RebuildSizes();
+            RebuildIndex();
             return;
         }
 
@@ -140,11 +148,12 @@ internal sealed class TimeLadder
             }
 
             block.Insert(~block.Find(entry), entry);
-            RebuildSizes();
+            RebuildIndex();
             return;
         }
 
         block.Insert(~block.Find(entry), entry);
+        lasts[index] = block.Last;
         AddSize(index, 1);
     }
 
@@ -155,7 +164,7 @@ internal sealed class TimeLadder
         while (low < high)
         {
             var mid = (low + high) >>> 1;
-            if (blocks[mid].Last < entry)
+            if (lasts[mid] < entry)
             {
                 low = mid + 1;
             }
@@ -188,8 +197,14 @@ internal sealed class TimeLadder
     }
 
     /// <summary>After blocks are added or removed; a split happens once per many inserts, so linear is fine.</summary>
-    private void RebuildSizes()
+    private void RebuildIndex()
     {
+        lasts = new ulong[blocks.Count];
+        for (var i = 0; i < lasts.Length; i++)
+        {
+            lasts[i] = blocks[i].Last;
+        }
+
         sizesTree = new int[blocks.Count];
         for (var node = 1; node <= sizesTree.Length; node++)
         {
