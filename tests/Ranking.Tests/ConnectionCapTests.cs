@@ -53,9 +53,11 @@ public sealed class ConnectionCapTests
         try
         {
             Assert.Equal(8, await SettledOpenCountAsync(sockets));
-            Assert.Equal("HTTP/1.1 200 OK", await AskTopAsync(sockets[7]));
+            // Connections are let in as they are handed over, not always in the order they were made.
+            var held = sockets.Where(socket => !ClosedByPeer(socket)).ToArray();
+            Assert.Equal("HTTP/1.1 200 OK", await AskTopAsync(held[^1]));
 
-            sockets[0].Dispose();
+            held[0].Dispose();
             Assert.Equal("HTTP/1.1 200 OK", await AskTopOnNewConnectionAsync(service.BaseAddress));
         }
         finally
