@@ -15,18 +15,13 @@ public class SlicedRendererGroup(SlicedRenderer?[] slicedRenderers, Action<Slice
     /// <summary>The work step threw; set before <see cref="Finished"/>, so whoever sees the one sees the other.</summary>
     public bool Failed;
 
-    /// <summary>The work step has run; reads and writes are fenced by full memory barriers, since the worker sets it.</summary>
+    /// <summary>
+    /// The work step has run. The worker's write releases and the main thread's read acquires, so whoever sees it
+    /// set also sees everything the work step wrote before it.
+    /// </summary>
     public bool Finished
     {
-        get
-        {
-            Interlocked.MemoryBarrier();
-            return _finished;
-        }
-        set
-        {
-            _finished = value;
-            Interlocked.MemoryBarrier();
-        }
+        get => Volatile.Read(ref _finished);
+        set => Volatile.Write(ref _finished, value);
     }
 }
