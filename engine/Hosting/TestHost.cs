@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine.Hosting;
 
 /// <summary>
@@ -70,6 +72,23 @@ public sealed partial class TestHost : IDisposable
                 return frames;
             if (frames == maxFrames)
                 throw new InvalidOperationException($"The condition did not hold within {maxFrames} frames (stopped after frame {FramesRun - 1}).");
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, for work on other threads: a headless frame takes about a
+    /// microsecond, so a budget of frames would give that work a fraction of a second on a loaded machine.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, TimeSpan limit)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var frames = 0; ; frames++)
+        {
+            if (condition())
+                return frames;
+            if (waited.Elapsed > limit)
+                throw new TimeoutException($"The condition did not hold within {limit.TotalSeconds} s (stopped after frame {FramesRun - 1}).");
             Step();
         }
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -98,21 +97,6 @@ public sealed class SliceableObjectTests : IDisposable
 
     /// <summary>How long a thread-pool work step may take on a loaded machine; only a broken request waits this out.</summary>
     static readonly TimeSpan WorkerWait = TimeSpan.FromMinutes(1);
-
-    /// <summary>
-    /// Steps until <paramref name="count"/> callbacks have come. A headless frame takes about a microsecond, so a
-    /// budget of frames would be a fraction of a second of waiting for the pool: the wait is bounded by the clock.
-    /// </summary>
-    void StepUntilCalledBack(List<SlicedResult> results, int count)
-    {
-        var waited = Stopwatch.StartNew();
-        while (results.Count < count)
-        {
-            if (waited.Elapsed > WorkerWait)
-                throw new TimeoutException($"The work step did not call back within {WorkerWait.TotalSeconds} s.");
-            host.Step();
-        }
-    }
 
     static bool Exists(string name) => GameObject.FindGameObjectsWithTag("Untagged").Any(g => g.Name == name);
 
@@ -256,7 +240,7 @@ public sealed class SliceableObjectTests : IDisposable
         box.Slice(Middle, Note(results));
         var frame = Time.FrameCount;
 
-        StepUntilCalledBack(results, 1);
+        host.StepUntil(() => results.Count == 1, WorkerWait);
 
         host.AssertNoErrors();
         Assert.True(results[0].Sliced);
@@ -270,14 +254,14 @@ public sealed class SliceableObjectTests : IDisposable
         var box = Sliceable<ThrowingBox>(Solid("Box"), asynchronously: true);
         var results = new List<SlicedResult>();
         box.Slice(Middle, Note(results));
-        StepUntilCalledBack(results, 1);
+        host.StepUntil(() => results.Count == 1, WorkerWait);
         Assert.False(results[0].Sliced);
         Assert.Contains("worker broke", Assert.Single(host.TakeErrors()));
         Assert.Equal("Box", box.Name);
 
         box.Throw = false;
         box.Slice(Middle, Note(results));
-        StepUntilCalledBack(results, 2);
+        host.StepUntil(() => results.Count == 2, WorkerWait);
         Assert.True(results[1].Sliced);
 
         var synchronous = Sliceable<ThrowingBox>(Solid("Other"));
