@@ -84,6 +84,12 @@ internal static class ContactReports
     static void Report(HashSet<(Collider, Collider)> previous, bool collision)
     {
         current.Sort(ByCreation);
+        // A collider of several shapes (a triangle mesh) can touch another with more than one of them.
+        var distinct = 0;
+        for (var i = 0; i < current.Count; i++)
+            if (distinct == 0 || current[distinct - 1] != current[i])
+                current[distinct++] = current[i];
+        current.RemoveRange(distinct, current.Count - distinct);
         ended.Clear();
         foreach (var pair in previous)
             if (!current.Contains(pair))

@@ -31,6 +31,26 @@ public sealed class ContactMessageTests : IDisposable
     }
 
     [Fact]
+    public void A_contact_with_several_shapes_of_one_collider_is_one_contact()
+    {
+        var ground = new GameObject("ground");
+        ground.AddComponent<MeshCollider>().SharedMesh = new Mesh
+        {
+            Vertices = [new(-5f, 0f, -5f), new(-5f, 0f, 5f), new(5f, 0f, 5f), new(5f, 0f, -5f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        var ball = Solids.Sphere("ball", new Vector3(0f, 0.6f, 0f), 0.5f, body: true);
+        var log = ball.GameObject.AddComponent<ContactLog>();
+
+        host.FixedSteps(30);
+
+        // The ball sits on the edge the two triangles share, touching both.
+        Assert.Equal("enter ground", log.Entries[0]);
+        Assert.All(log.Entries.Skip(1), e => Assert.Equal("stay ground", e));
+        Assert.InRange(log.Entries.Count, 20, 30);
+    }
+
+    [Fact]
     public void A_body_hears_of_the_contacts_of_its_child_colliders()
     {
         Solids.Floor();
