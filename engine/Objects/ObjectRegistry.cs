@@ -121,16 +121,8 @@ internal sealed class ObjectRegistry
 
     public void RunLateUpdates() => RunPass<LateUpdateCall>(lateUpdates);
 
-    public void RunFocus(bool focused)
-    {
-        focusHandlers.Compact();
-        for (var i = 0; i < focusHandlers.Count; i++)
-        {
-            var behaviour = focusHandlers[i];
-            if (behaviour.Running)
-                Call(behaviour, nameof(Behaviour.OnApplicationFocus), b => b.OnApplicationFocus(focused));
-        }
-    }
+    public void RunFocus(bool focused) =>
+        RunEach(focusHandlers, nameof(Behaviour.OnApplicationFocus), null, b => b.OnApplicationFocus(focused));
 
     /// <summary>The GUI's repaint: <c>OnGUI</c> of each running behaviour that has one, <paramref name="beforeEach"/> ahead of each.</summary>
     public void RunGUI(Action beforeEach) => RunEach(guiHandlers, nameof(Behaviour.OnGUI), beforeEach, static b => b.OnGUI());
@@ -345,7 +337,7 @@ internal sealed class ObjectRegistry
         component.IsDestroyed = true;
     }
 
-    static void RunEach(DispatchList list, string step, Action beforeEach, Action<Behaviour> callback)
+    static void RunEach(DispatchList list, string step, Action? beforeEach, Action<Behaviour> callback)
     {
         list.Compact();
         for (var i = 0; i < list.Count; i++)
@@ -353,7 +345,7 @@ internal sealed class ObjectRegistry
             var behaviour = list[i];
             if (!behaviour.Running)
                 continue;
-            beforeEach();
+            beforeEach?.Invoke();
             Call(behaviour, step, callback);
         }
     }
