@@ -18,6 +18,7 @@ internal static class ContactReports
     static readonly List<(Collider, Collider)> current = [];
     static readonly List<(Collider, Collider)> ended = [];
     static readonly List<IDynamicTreeProxy> candidates = [];
+    static readonly IComparer<(Collider, Collider)> inCreationOrder = Comparer<(Collider, Collider)>.Create(ByCreation);
 
     public static void AfterStep(JWorld simulation, List<ColliderEntry> colliders)
     {
@@ -92,7 +93,7 @@ internal static class ContactReports
         current.RemoveRange(distinct, current.Count - distinct);
         ended.Clear();
         foreach (var pair in previous)
-            if (!current.Contains(pair))
+            if (current.BinarySearch(pair, inCreationOrder) < 0)
                 ended.Add(pair);
         ended.Sort(ByCreation);
         foreach (var pair in current)
