@@ -96,10 +96,4 @@ public partial class PrimitiveStair
     }
 
     void AddStepBlockTriangles(int b) => AddTriangles(b, [1, 0, 2, 2, 0, 3, 5, 4, 6, 6, 4, 7, 8, 10, 9, 12, 13, 11]);
-
-    void AddTriangles(int first, ReadOnlySpan<int> corners)
-    {
-        for (var t = 0; t < corners.Length; t += 3)
-            faces.Add(new TriangleIndices(first + corners[t], first + corners[t + 1], first + corners[t + 2]));
-    }
 }
