@@ -6,9 +6,6 @@ namespace Varnholt.Geometry;
 /// <summary>The sphere proxy of a sphere collider: an icosahedron whose faces are split in four per round, pushed out to the sphere.</summary>
 public static class IcoSphere
 {
-    /// <summary>The golden ratio (1 + √5) / 2 as the float the corners are built from.</summary>
-    const float T = 1.618034f;
-
     public struct TriangleIndices(int v1, int v2, int v3)
     {
         public int V1 = v1;
@@ -19,22 +16,11 @@ public static class IcoSphere
     public static Mesh Create(float radius, Vector3 center, int recursionLevel)
     {
         var vertices = new List<Vector3>();
-        Vector3[] corners =
-        [
-            new(-1f, T, 0f), new(1f, T, 0f), new(-1f, -T, 0f), new(1f, -T, 0f),
-            new(0f, -1f, T), new(0f, 1f, T), new(0f, -1f, -T), new(0f, 1f, -T),
-            new(T, 0f, -1f), new(T, 0f, 1f), new(-T, 0f, -1f), new(-T, 0f, 1f),
-        ];
-        foreach (var corner in corners)
+        foreach (var corner in Icosahedron.Corners)
             vertices.Add(corner.Normalized * radius);
-
-        var faces = new List<TriangleIndices>
-        {
-            new(0, 11, 5), new(0, 5, 1), new(0, 1, 7), new(0, 7, 10), new(0, 10, 11),
-            new(1, 5, 9), new(5, 11, 4), new(11, 10, 2), new(10, 7, 6), new(7, 1, 8),
-            new(3, 9, 4), new(3, 4, 2), new(3, 2, 6), new(3, 6, 8), new(3, 8, 9),
-            new(4, 9, 5), new(2, 4, 11), new(6, 2, 10), new(8, 6, 7), new(9, 8, 1),
-        };
+        var faces = new List<TriangleIndices>(Icosahedron.Faces.Length);
+        foreach (var (v1, v2, v3) in Icosahedron.Faces)
+            faces.Add(new TriangleIndices(v1, v2, v3));
 
         var cache = new Dictionary<long, int>();
         for (var round = 0; round < recursionLevel; round++)

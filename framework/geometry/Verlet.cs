@@ -134,9 +134,8 @@ public static class Verlet
     public static int TrySetUpConstraint(int index1, int index2, bool Equality, Vector3[] constrainedVerts, List<DistanceConstraint> distanceConstraints,
         HashSet<long> edges)
     {
-        var constraint = new DistanceConstraint(index1, index2, constrainedVerts, Equality);
         if (edges.Add(EdgeKey(index1, index2)))
-            distanceConstraints.Add(constraint);
+            distanceConstraints.Add(new DistanceConstraint(index1, index2, constrainedVerts, Equality));
         return distanceConstraints.Count;
     }
 

@@ -129,6 +129,13 @@ public class PrimitiveBase : Behaviour
             }
     }
 
+    /// <summary>The triangles of <paramref name="corners"/>, three vertex numbers each, counted from <paramref name="first"/>.</summary>
+    private protected void AddTriangles(int first, ReadOnlySpan<int> corners)
+    {
+        for (var t = 0; t < corners.Length; t += 3)
+            faces.Add(new TriangleIndices(first + corners[t], first + corners[t + 1], first + corners[t + 2]));
+    }
+
     /// <summary>
     /// Lays fresh texture coordinates from <paramref name="fill"/> on the filter's mesh, leaving vertices, faces and
     /// colliders as they are. Without texture coordinates, without a mesh, or when the fresh ones no longer match the

@@ -64,9 +64,7 @@ public partial class PrimitiveBox
         var first = 0;
         foreach (var quad in HollowQuads())
         {
-            var pattern = HollowQuadTriangles[quad];
-            faces.Add(new TriangleIndices(first + pattern[0], first + pattern[1], first + pattern[2]));
-            faces.Add(new TriangleIndices(first + pattern[3], first + pattern[4], first + pattern[5]));
+            AddTriangles(first, HollowQuadTriangles[quad]);
             first += 4;
         }
         AddFaceTriangles(2, 5, first);

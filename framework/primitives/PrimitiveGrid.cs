@@ -96,9 +96,7 @@ public class PrimitiveGrid : PrimitiveBase
         var first = 0;
         EachQuad(withSides, quad =>
         {
-            var pattern = Patterns[quad.Pattern - 1];
-            faces.Add(new TriangleIndices(first + pattern[0], first + pattern[1], first + pattern[2]));
-            faces.Add(new TriangleIndices(first + pattern[3], first + pattern[4], first + pattern[5]));
+            AddTriangles(first, Patterns[quad.Pattern - 1]);
             first += 4;
         });
     }

@@ -112,10 +112,8 @@ public partial class PrimitiveSection : PrimitiveBase
     /// </summary>
     void ExtrusionTriangles(int n, ReadOnlySpan<int> bottom, ReadOnlySpan<int> top, string patterns)
     {
-        for (var t = 0; t < bottom.Length; t += 3)
-            faces.Add(new TriangleIndices(bottom[t], bottom[t + 1], bottom[t + 2]));
-        for (var t = 0; t < top.Length; t += 3)
-            faces.Add(new TriangleIndices(n + top[t], n + top[t + 1], n + top[t + 2]));
+        AddTriangles(0, bottom);
+        AddTriangles(n, top);
         for (var j = 0; j < patterns.Length; j++)
         {
             var k = 2 * n + 4 * j;

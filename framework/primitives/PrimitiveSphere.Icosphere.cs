@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Varnholt.Geometry;
 
 namespace Varnholt.Feature.Procedural.Primitive;
 
@@ -10,23 +11,6 @@ namespace Varnholt.Feature.Procedural.Primitive;
 /// </summary>
 public partial class PrimitiveSphere
 {
-    const float GoldenRatio = 1.618034f;
-
-    static readonly Vector3[] IcosahedronCorners =
-    [
-        new(-1f, GoldenRatio, 0f), new(1f, GoldenRatio, 0f), new(-1f, -GoldenRatio, 0f), new(1f, -GoldenRatio, 0f),
-        new(0f, -1f, GoldenRatio), new(0f, 1f, GoldenRatio), new(0f, -1f, -GoldenRatio), new(0f, 1f, -GoldenRatio),
-        new(GoldenRatio, 0f, -1f), new(GoldenRatio, 0f, 1f), new(-GoldenRatio, 0f, -1f), new(-GoldenRatio, 0f, 1f),
-    ];
-
-    static readonly TriangleIndices[] IcosahedronFaces =
-    [
-        new(0, 11, 5), new(0, 5, 1), new(0, 1, 7), new(0, 7, 10), new(0, 10, 11),
-        new(1, 5, 9), new(5, 11, 4), new(11, 10, 2), new(10, 7, 6), new(7, 1, 8),
-        new(3, 9, 4), new(3, 4, 2), new(3, 2, 6), new(3, 6, 8), new(3, 8, 9),
-        new(4, 9, 5), new(2, 4, 11), new(6, 2, 10), new(8, 6, 7), new(9, 8, 1),
-    ];
-
     void GenerateMeshIcosahedron()
     {
         var r = properties.radius;
@@ -36,13 +20,14 @@ public partial class PrimitiveSphere
         normals.EnsureCapacity(finalFaces / 2 + 2);
         uvs.EnsureCapacity(finalFaces / 2 + 2);
         middlePointIndexCache.EnsureCapacity(finalFaces / 2 - 10);
-        foreach (var corner in IcosahedronCorners)
+        foreach (var corner in Icosahedron.Corners)
         {
             var n = corner.Normalized;
             AddVertex(n * r, n, new Vector2(MathF.Atan2(n.Z, n.X) * oneOver2PI, n.Y * 0.5f + 0.5f));
         }
         faces.Clear();
-        faces.AddRange(IcosahedronFaces);
+        foreach (var (v1, v2, v3) in Icosahedron.Faces)
+            faces.Add(new TriangleIndices(v1, v2, v3));
         for (var pass = 0; pass < passes; pass++)
         {
             nextFaces.Clear();

@@ -140,12 +140,7 @@ public partial class PrimitiveSphere
         var startNormal = ComputeNormal(Vector3.Zero, up, new Vector3(MathF.Cos(start), 0f, MathF.Sin(start)));
         var endNormal = ComputeNormal(Vector3.Zero, new Vector3(MathF.Cos(end), 0f, MathF.Sin(end)), up);
         var c0 = numVertices;
-        void Add(Vector3 point, Vector3 normal)
-        {
-            AddVertex(point);
-            AddNormal(normal);
-            AddUV(Vector2.Zero);
-        }
+        void Add(Vector3 point, Vector3 normal) => AddVertex(point, normal, Vector2.Zero);
         Add(new Vector3(0f, top, 0f), startNormal);
         Add(new Vector3(0f, top, 0f), endNormal);
         for (var k = 1; k <= rings; k++)

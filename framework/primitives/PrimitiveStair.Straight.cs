@@ -16,12 +16,12 @@ public partial class PrimitiveStair
         float hw = p.width / 2f, d = p.depth, hd = d / 2f, h = p.height;
         Quad(new(-hw, 0f, hd), new(hw, 0f, hd), new(hw, 0f, -hd), new(-hw, 0f, -hd), down, new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f));
         Quad(new(-hw, h, hd), new(hw, h, hd), new(hw, 0f, hd), new(-hw, 0f, hd), forward, new(0f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f));
-        Add(new Vector3(-hw, 0f, -hd), left, new Vector2(1f, 0f));
-        Add(new Vector3(-hw, h, hd), left, new Vector2(0f, 1f));
-        Add(new Vector3(-hw, 0f, hd), left, new Vector2(0f, 0f));
-        Add(new Vector3(hw, 0f, -hd), right, new Vector2(0f, 0f));
-        Add(new Vector3(hw, 0f, hd), right, new Vector2(1f, 0f));
-        Add(new Vector3(hw, h, hd), right, new Vector2(1f, 1f));
+        AddVertex(new Vector3(-hw, 0f, -hd), left, new Vector2(1f, 0f));
+        AddVertex(new Vector3(-hw, h, hd), left, new Vector2(0f, 1f));
+        AddVertex(new Vector3(-hw, 0f, hd), left, new Vector2(0f, 0f));
+        AddVertex(new Vector3(hw, 0f, -hd), right, new Vector2(0f, 0f));
+        AddVertex(new Vector3(hw, 0f, hd), right, new Vector2(1f, 0f));
+        AddVertex(new Vector3(hw, h, hd), right, new Vector2(1f, 1f));
         for (var i = 0; i < p.steps; i++)
             AddStepBlock(i);
     }
@@ -87,19 +87,13 @@ public partial class PrimitiveStair
         float v0 = (float)i / n, vMid = (i + 0.5f) / n, v1 = (i + 1f) / n;
         Quad(new(-hw, y0, z), new(hw, y0, z), new(hw, y1, z), new(-hw, y1, z), back, new(0f, v0), new(1f, v0), new(1f, vMid), new(0f, vMid));
         Quad(new(-hw, y1, z), new(hw, y1, z), new(hw, y1, z + c), new(-hw, y1, z + c), up, new(0f, vMid), new(1f, vMid), new(1f, v1), new(0f, v1));
-        Add(new Vector3(-hw, y0, z), left, new Vector2((d - e) / d, y0 / h));
-        Add(new Vector3(-hw, y1, z), left, new Vector2((d - e) / d, y1 / h));
-        Add(new Vector3(-hw, y1, z + c), left, new Vector2((d - e - c) / d, y1 / h));
-        Add(new Vector3(hw, y0, z), right, new Vector2(e / d, y0 / h));
-        Add(new Vector3(hw, y1, z), right, new Vector2(e / d, y1 / h));
-        Add(new Vector3(hw, y1, z + c), right, new Vector2((e + c) / d, y1 / h));
+        AddVertex(new Vector3(-hw, y0, z), left, new Vector2((d - e) / d, y0 / h));
+        AddVertex(new Vector3(-hw, y1, z), left, new Vector2((d - e) / d, y1 / h));
+        AddVertex(new Vector3(-hw, y1, z + c), left, new Vector2((d - e - c) / d, y1 / h));
+        AddVertex(new Vector3(hw, y0, z), right, new Vector2(e / d, y0 / h));
+        AddVertex(new Vector3(hw, y1, z), right, new Vector2(e / d, y1 / h));
+        AddVertex(new Vector3(hw, y1, z + c), right, new Vector2((e + c) / d, y1 / h));
     }
 
     void AddStepBlockTriangles(int b) => AddTriangles(b, [1, 0, 2, 2, 0, 3, 5, 4, 6, 6, 4, 7, 8, 10, 9, 12, 13, 11]);
-
-    void AddTriangles(int first, ReadOnlySpan<int> corners)
-    {
-        for (var t = 0; t < corners.Length; t += 3)
-            faces.Add(new TriangleIndices(first + corners[t], first + corners[t + 1], first + corners[t + 2]));
-    }
 }

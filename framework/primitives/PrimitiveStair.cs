@@ -92,13 +92,6 @@ public partial class PrimitiveStair : PrimitiveBase
         }
     }
 
-    void Add(Vector3 point, Vector3 normal, Vector2 uv)
-    {
-        AddVertex(point);
-        AddNormal(normal);
-        AddUV(uv);
-    }
-
     /// <summary>
     /// One floating tread: the box from x = <paramref name="l"/> to <paramref name="r"/>, y = <paramref name="b"/> to
     /// <paramref name="t"/> and z = <paramref name="f"/> to <paramref name="k"/>, turned about +y by the angle whose
@@ -121,10 +114,10 @@ public partial class PrimitiveStair : PrimitiveBase
 
     void Quad(Vector3 v0, Vector3 v1, Vector3 v2, Vector3 v3, Vector3 normal, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3)
     {
-        Add(v0, normal, t0);
-        Add(v1, normal, t1);
-        Add(v2, normal, t2);
-        Add(v3, normal, t3);
+        AddVertex(v0, normal, t0);
+        AddVertex(v1, normal, t1);
+        AddVertex(v2, normal, t2);
+        AddVertex(v3, normal, t3);
     }
 
     /// <summary>The six faces of every floating tread, straight or spiral, each split as its own pattern says.</summary>
