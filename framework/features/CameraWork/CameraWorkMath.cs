@@ -8,11 +8,5 @@ static class CameraWorkMath
     public static float Lerp(float b, float t) => b * Mathf.Clamp01(t);
 
     /// <summary>The difference wrapped into (-180, 180] first, so a turn always goes the short way.</summary>
-    public static float LerpAngle(float b, float t)
-    {
-        var w = Mathf.Repeat(b, 360f);
-        if (w > 180f)
-            w -= 360f;
-        return w * Mathf.Clamp01(t);
-    }
+    public static float LerpAngle(float b, float t) => Mathf.DeltaAngle(0f, b) * Mathf.Clamp01(t);
 }

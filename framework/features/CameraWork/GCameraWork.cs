@@ -34,12 +34,10 @@ public class GCameraWork : Gear<ICameraHolder>
         data.cameraWorkSettingsDefault = cameraWorkSettingsDefault;
         var work = new CameraWorkData { trTarget = trTargetDefault, posTarget = trTargetDefault.Position };
         data.cameraWorkDataDefault = work;
-        data.trSelf.LookAt(trTargetDefault, Vector3.UnitY);
-        var euler = data.trSelf.EulerAngles;
-        work.degRotate = work.degRotateTarget = euler.Y;
-        work.degLift = work.degLiftTarget = euler.X;
-        work.distanceZoom = work.distanceZoomTarget = Vector3.Distance(trTargetDefault.Position, data.trSelf.Position);
         ReturnToDefault();
+        work.degRotateTarget = work.degRotate;
+        work.degLiftTarget = work.degLift;
+        work.distanceZoomTarget = work.distanceZoom;
     }
 
     /// <summary>The default work and settings become current again, with the targets they last held.</summary>

@@ -26,7 +26,7 @@ public class GCharacterKinematicUpdateRotate : Gear<ICharacterKinematic>
             var r = motor.CapsuleRadius;
             var n = Vector3.Slerp(motor.Up, motor.Ground.GroundNormal, bonus);
             rotation = Quaternion.FromToRotation(u, n) * rotation;
-            motor.TransientPosition = p0 + u * r + Vector3.Transform(-Vector3.UnitY, rotation) * motor.CapsuleRadius;
+            motor.TransientPosition = p0 + u * r + Vector3.Transform(-Vector3.UnitY, rotation) * r;
             return;
         }
         var target = shared.bonusOrientationMethod is UprightTarget.GroundSlopeOrGravity or UprightTarget.AgainstGravity
