@@ -38,11 +38,7 @@ public static class SceneRankingScene
         Look.Text(Look.Box(area, "TextHeader", Look.TopLeft, new Vector2(64f, -54f), new Vector2(600f, 110f)), "Ranking", Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
         (domain.ButtonTerms, domain.RectTransformButtomTerms, domain.RectTransformSelectedBorder) = SceneScoreScene.TermButtons(area, -190f);
         domain.CarouselRanking = Carousel(area);
-        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, SceneSelectScene.DOTS_Y - 40f),
-            new Vector2(SceneSelectScene.DOT_SPACING * (int)GameType.Max, SceneSelectScene.SELECTED_DOT_SIZE));
-        domain.TransformEmptyDots = [.. Enumerable.Range(0, (int)GameType.Max)
-            .Select(i => (Transform)SceneSelectScene.Dot(row, "EmptyDot" + i, i, SceneSelectScene.DOT_SIZE, Look.Faint))];
-        domain.TransformSelectedDot = SceneSelectScene.Dot(row, "SelectedDot", (int)GameType.Max / 2, SceneSelectScene.SELECTED_DOT_SIZE, Look.Ink);
+        (domain.TransformEmptyDots, domain.TransformSelectedDot) = SceneSelectScene.Dots(area, SceneSelectScene.DOTS_Y - 40f);
     }
 
     static Carousel Carousel(RectTransform area)

@@ -41,7 +41,7 @@ public static class SceneSelectScene
             PRODUCT_NAME, Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
         SoundSwitch(area, domain);
         domain.CarouselSelect = Carousel(area);
-        Dots(area, domain);
+        (domain.TransformEmptyDots, domain.TransformSelectedDot) = Dots(area, DOTS_Y);
         domain.VideoClips = [.. Enumerable.Range(0, (int)GameType.Max)
             .Select(game => Resources.Load<VideoClip>(VIDEOS_PATH + (GameType)game) ?? throw new InvalidOperationException($"No preview of {(GameType)game}."))];
     }
@@ -106,14 +106,15 @@ public static class SceneSelectScene
         (Look.Label(card, "Text" + name + "Title", caption, Look.CAPTION, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(x, -900f), new Vector2(320f, 48f)),
          Look.Label(card, "Text" + name, "", Look.HEADING, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(x, -952f), new Vector2(340f, 96f)));
 
-    static void Dots(RectTransform area, SceneSelect domain)
+    /// <summary>A page dot per game in a row <paramref name="y"/> above the bottom, and the dot marking the page shown.</summary>
+    public static (List<Transform> Empty, Transform Selected) Dots(RectTransform area, float y)
     {
-        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, DOTS_Y), new Vector2(DOT_SPACING * (int)GameType.Max, SELECTED_DOT_SIZE));
-        domain.TransformEmptyDots = [.. Enumerable.Range(0, (int)GameType.Max).Select(i => (Transform)Dot(row, "EmptyDot" + i, i, DOT_SIZE, Look.Faint))];
-        domain.TransformSelectedDot = Dot(row, "SelectedDot", (int)GameType.Max / 2, SELECTED_DOT_SIZE, Look.Ink);
+        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, y), new Vector2(DOT_SPACING * (int)GameType.Max, SELECTED_DOT_SIZE));
+        List<Transform> empty = [.. Enumerable.Range(0, (int)GameType.Max).Select(i => (Transform)Dot(row, "EmptyDot" + i, i, DOT_SIZE, Look.Faint))];
+        return (empty, Dot(row, "SelectedDot", (int)GameType.Max / 2, SELECTED_DOT_SIZE, Look.Ink));
     }
 
-    public static RectTransform Dot(RectTransform row, string name, int slot, float size, Color colour)
+    static RectTransform Dot(RectTransform row, string name, int slot, float size, Color colour)
     {
         var dot = Look.Box(row, name, Look.Centre, new Vector2(DOT_SPACING * (slot - ((int)GameType.Max - 1) / 2f), 0f), new Vector2(size));
         var image = dot.GameObject.AddComponent<Image>();
