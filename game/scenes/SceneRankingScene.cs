@@ -41,19 +41,8 @@ public static class SceneRankingScene
         (domain.TransformEmptyDots, domain.TransformSelectedDot) = SceneSelectScene.Dots(area, SceneSelectScene.DOTS_Y - 40f);
     }
 
-    static Carousel Carousel(RectTransform area)
-    {
-        var rect = Look.Box(area, "CarouselRanking", Look.Bottom, new Vector2(0f, CAROUSEL_BOTTOM), new Vector2(0f, CAROUSEL_HEIGHT));
-        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, new Vector2(1f, 0f));
-        var hit = rect.GameObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var slide = Look.Fill(rect, "SlideArea");
-        var carousel = rect.GameObject.AddComponent<Carousel>();
-        var page = Page(slide, carousel);
-        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, page.GameObject, page);
-        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, PAGE_INTERVAL);
-        return carousel;
-    }
+    static Carousel Carousel(RectTransform area) =>
+        SceneSelectScene.Carousel(area, "CarouselRanking", CAROUSEL_BOTTOM, CAROUSEL_HEIGHT, PAGE_INTERVAL, Page);
 
     static RectTransform Page(RectTransform slide, Carousel carousel)
     {

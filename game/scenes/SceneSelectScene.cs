@@ -57,18 +57,26 @@ public static class SceneSelectScene
         domain.ButtonSoundOnOff.TargetGraphic = face;
     }
 
-    static Carousel Carousel(RectTransform area)
+    static Carousel Carousel(RectTransform area) =>
+        Carousel(area, "CarouselSelect", CAROUSEL_BOTTOM, CAROUSEL_HEIGHT, CARD_INTERVAL, (slide, _) => Card(slide));
+
+    /// <summary>
+    /// A carousel across the width of <paramref name="area"/>, a page per game, the page template made by
+    /// <paramref name="item"/> in its slide area.
+    /// </summary>
+    public static Carousel Carousel(RectTransform area, string name, float bottom, float height, float interval,
+        Func<RectTransform, Carousel, RectTransform> item)
     {
-        var rect = Look.Box(area, "CarouselSelect", Look.Bottom, new Vector2(0f, CAROUSEL_BOTTOM), new Vector2(0f, CAROUSEL_HEIGHT));
+        var rect = Look.Box(area, name, Look.Bottom, new Vector2(0f, bottom), new Vector2(0f, height));
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, new Vector2(1f, 0f));
-        // Catches drags that start between the cards.
+        // Catches drags that start between the pages.
         var hit = rect.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var slide = Look.Fill(rect, "SlideArea");
-        var card = Card(slide);
         var carousel = rect.GameObject.AddComponent<Carousel>();
-        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, card.GameObject, card);
-        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, CARD_INTERVAL);
+        var page = item(slide, carousel);
+        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, page.GameObject, page);
+        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, interval);
         return carousel;
     }
 
