@@ -38,26 +38,11 @@ public static class SceneRankingScene
         Look.Text(Look.Box(area, "TextHeader", Look.TopLeft, new Vector2(64f, -54f), new Vector2(600f, 110f)), "Ranking", Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
         (domain.ButtonTerms, domain.RectTransformButtomTerms, domain.RectTransformSelectedBorder) = SceneScoreScene.TermButtons(area, -190f);
         domain.CarouselRanking = Carousel(area);
-        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, SceneSelectScene.DOTS_Y - 40f),
-            new Vector2(SceneSelectScene.DOT_SPACING * (int)GameType.Max, SceneSelectScene.SELECTED_DOT_SIZE));
-        domain.TransformEmptyDots = [.. Enumerable.Range(0, (int)GameType.Max)
-            .Select(i => (Transform)SceneSelectScene.Dot(row, "EmptyDot" + i, i, SceneSelectScene.DOT_SIZE, Look.Faint))];
-        domain.TransformSelectedDot = SceneSelectScene.Dot(row, "SelectedDot", (int)GameType.Max / 2, SceneSelectScene.SELECTED_DOT_SIZE, Look.Ink);
+        (domain.TransformEmptyDots, domain.TransformSelectedDot) = SceneSelectScene.Dots(area, SceneSelectScene.DOTS_Y - 40f);
     }
 
-    static Carousel Carousel(RectTransform area)
-    {
-        var rect = Look.Box(area, "CarouselRanking", Look.Bottom, new Vector2(0f, CAROUSEL_BOTTOM), new Vector2(0f, CAROUSEL_HEIGHT));
-        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, new Vector2(1f, 0f));
-        var hit = rect.GameObject.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var slide = Look.Fill(rect, "SlideArea");
-        var carousel = rect.GameObject.AddComponent<Carousel>();
-        var page = Page(slide, carousel);
-        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, page.GameObject, page);
-        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, PAGE_INTERVAL);
-        return carousel;
-    }
+    static Carousel Carousel(RectTransform area) =>
+        SceneSelectScene.Carousel(area, "CarouselRanking", CAROUSEL_BOTTOM, CAROUSEL_HEIGHT, PAGE_INTERVAL, Page);
 
     static RectTransform Page(RectTransform slide, Carousel carousel)
     {

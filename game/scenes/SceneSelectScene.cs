@@ -41,7 +41,7 @@ public static class SceneSelectScene
             PRODUCT_NAME, Look.HEADING, Look.Ink, TextAnchor.MiddleLeft);
         SoundSwitch(area, domain);
         domain.CarouselSelect = Carousel(area);
-        Dots(area, domain);
+        (domain.TransformEmptyDots, domain.TransformSelectedDot) = Dots(area, DOTS_Y);
         domain.VideoClips = [.. Enumerable.Range(0, (int)GameType.Max)
             .Select(game => Resources.Load<VideoClip>(VIDEOS_PATH + (GameType)game) ?? throw new InvalidOperationException($"No preview of {(GameType)game}."))];
     }
@@ -57,18 +57,26 @@ public static class SceneSelectScene
         domain.ButtonSoundOnOff.TargetGraphic = face;
     }
 
-    static Carousel Carousel(RectTransform area)
+    static Carousel Carousel(RectTransform area) =>
+        Carousel(area, "CarouselSelect", CAROUSEL_BOTTOM, CAROUSEL_HEIGHT, CARD_INTERVAL, (slide, _) => Card(slide));
+
+    /// <summary>
+    /// A carousel across the width of <paramref name="area"/>, a page per game, the page template made by
+    /// <paramref name="item"/> in its slide area.
+    /// </summary>
+    public static Carousel Carousel(RectTransform area, string name, float bottom, float height, float interval,
+        Func<RectTransform, Carousel, RectTransform> item)
     {
-        var rect = Look.Box(area, "CarouselSelect", Look.Bottom, new Vector2(0f, CAROUSEL_BOTTOM), new Vector2(0f, CAROUSEL_HEIGHT));
+        var rect = Look.Box(area, name, Look.Bottom, new Vector2(0f, bottom), new Vector2(0f, height));
         (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, new Vector2(1f, 0f));
-        // Catches drags that start between the cards.
+        // Catches drags that start between the pages.
         var hit = rect.GameObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         var slide = Look.Fill(rect, "SlideArea");
-        var card = Card(slide);
         var carousel = rect.GameObject.AddComponent<Carousel>();
-        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, card.GameObject, card);
-        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, CARD_INTERVAL);
+        var page = item(slide, carousel);
+        (carousel.RectTransformSlideArea, carousel.PrefabItem, carousel.RectTransformItem) = (slide, page.GameObject, page);
+        (carousel.ItemCount, carousel.OffsetIndex, carousel.ItemInterval) = ((int)GameType.Max, 0, interval);
         return carousel;
     }
 
@@ -106,14 +114,15 @@ public static class SceneSelectScene
         (Look.Label(card, "Text" + name + "Title", caption, Look.CAPTION, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(x, -900f), new Vector2(320f, 48f)),
          Look.Label(card, "Text" + name, "", Look.HEADING, Look.Ink, TextAnchor.MiddleCenter, Look.Top, new Vector2(x, -952f), new Vector2(340f, 96f)));
 
-    static void Dots(RectTransform area, SceneSelect domain)
+    /// <summary>A page dot per game in a row <paramref name="y"/> above the bottom, and the dot marking the page shown.</summary>
+    public static (List<Transform> Empty, Transform Selected) Dots(RectTransform area, float y)
     {
-        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, DOTS_Y), new Vector2(DOT_SPACING * (int)GameType.Max, SELECTED_DOT_SIZE));
-        domain.TransformEmptyDots = [.. Enumerable.Range(0, (int)GameType.Max).Select(i => (Transform)Dot(row, "EmptyDot" + i, i, DOT_SIZE, Look.Faint))];
-        domain.TransformSelectedDot = Dot(row, "SelectedDot", (int)GameType.Max / 2, SELECTED_DOT_SIZE, Look.Ink);
+        var row = Look.Box(area, "Dots", Look.Bottom, new Vector2(0f, y), new Vector2(DOT_SPACING * (int)GameType.Max, SELECTED_DOT_SIZE));
+        List<Transform> empty = [.. Enumerable.Range(0, (int)GameType.Max).Select(i => (Transform)Dot(row, "EmptyDot" + i, i, DOT_SIZE, Look.Faint))];
+        return (empty, Dot(row, "SelectedDot", (int)GameType.Max / 2, SELECTED_DOT_SIZE, Look.Ink));
     }
 
-    public static RectTransform Dot(RectTransform row, string name, int slot, float size, Color colour)
+    static RectTransform Dot(RectTransform row, string name, int slot, float size, Color colour)
     {
         var dot = Look.Box(row, name, Look.Centre, new Vector2(DOT_SPACING * (slot - ((int)GameType.Max - 1) / 2f), 0f), new Vector2(size));
         var image = dot.GameObject.AddComponent<Image>();
