@@ -1,3 +1,5 @@
+using Ranking.Store;
+
 namespace Ranking.Tests;
 
 public sealed class WriteLogTests : ServiceTest
@@ -5,7 +7,7 @@ public sealed class WriteLogTests : ServiceTest
     private const long Bound = 64L * 1024 * 1024;
 
     [Fact]
-    public async Task UnderSteadyWritesTheLogStaysBounded()
+    public async Task UnderSteadyWritesTheLogStaysBoundedAndEveryWriteSurvivesARestart()
     {
         var log = Service.DatabasePath + "-wal";
         var largest = 0L;
@@ -20,20 +22,31 @@ public sealed class WriteLogTests : ServiceTest
         });
 
         // Eight writers, each a stream of new players who all improve their times: every call writes.
-        await Task.WhenAll(Enumerable.Range(0, 8).Select(async writer =>
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(async writer =>
         {
+            var ids = new List<string>();
             for (var player = 0; player < 150; player++)
             {
                 var (userId, _) = await Service.LoginAsync();
+                ids.Add(userId);
                 for (var round = 0; round < 20; round++)
                 {
                     await Service.RegisterAsync(userId, 1 + (round % 5), 3000f - round);
                 }
             }
+
+            return ids;
         }));
         await sampling.CancelAsync();
         await sampler;
 
-        Assert.InRange(largest, 1, Bound);
+        // Past the length that starts a checkpoint, so the log was copied back while the writes went on.
+        Assert.InRange(largest, BatchedWriter.CheckpointAt, Bound);
+        await Service.RestartAsync();
+        foreach (var userId in players.SelectMany(ids => ids))
+        {
+            // Game 5's last and best time came in round 19.
+            Assert.Equal(2981f, LiveService.RecordOf(await Service.GetRecordsAsync(userId), 5, 1)["score"]!.GetValue<float>());
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime;
 using System.Text;
 using Ranking.Wire;
 
@@ -8,8 +9,16 @@ namespace RankingLoad;
 /// <summary>Concurrent clients, each registering a result for a random seeded user and then reading the top ranks, round after round.</summary>
 internal sealed class LoadClients(string[] ids, int clients)
 {
-    /// <summary>A warm-up of a tenth of the rounds, then the measured rounds; the latencies and the sizes of the last replies.</summary>
-    public async Task<((LatencyLog Register, LatencyLog Top) Logs, (int Register, int Top) ReplyBytes)> RunAsync(Uri baseAddress, int rounds)
+    /// <summary>A warm-up batch that compiles no more methods than this ends the warm-up.</summary>
+    private const int SettledCompiles = 2;
+
+    private const int MaxWarmUps = 100;
+
+    /// <summary>
+    /// Warm-up batches of a tenth of the rounds until the JIT has settled, then the measured rounds; the latencies and the
+    /// sizes of the last replies. Tells how long the warm-up took and what the collector did while measured.
+    /// </summary>
+    public async Task<((LatencyLog Register, LatencyLog Top) Logs, (int Register, int Top) ReplyBytes)> RunAsync(string name, Uri baseAddress, int rounds)
     {
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = baseAddress };
         var register = new LatencyLog("register");
@@ -53,10 +62,23 @@ internal sealed class LoadClients(string[] ids, int clients)
             }
         }
 
-        await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds / 10, measured: false)));
+        // Until the JIT has settled, calls run code on its way to being optimised, the HTTP code that both endpoints share
+        // included: measured before that, the endpoint measured first pays for it.
+        var warmUp = 0;
+        for (long compiled = JitInfo.GetCompiledMethodCount(), before = -1; compiled - before > SettledCompiles && warmUp < MaxWarmUps; warmUp++)
+        {
+            await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds / 10, measured: false)));
+            (before, compiled) = (compiled, JitInfo.GetCompiledMethodCount());
+        }
+
+        var collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
+        var allocated = GC.GetTotalAllocatedBytes();
         var wall = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds, measured: true)));
         register.Wall = top.Wall = wall.Elapsed;
+        Console.WriteLine($"{name}: warmed up with {warmUp * (rounds / 10) * clients} rounds; while measured {GC.CollectionCount(0) - collections} collections "
+            + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / ((long)rounds * clients)} B allocated per round");
         return ((register, top), (registerBytes, topBytes));
     }
 }

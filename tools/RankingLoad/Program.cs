@@ -37,7 +37,7 @@ else
 }
 
 var load = new LoadClients(ids, clients);
-var (measured, replyBytes) = await load.RunAsync(baseAddress, rounds);
+var (measured, replyBytes) = await load.RunAsync("service", baseAddress, rounds);
 if (!separate)
 {
     // Every ladder and the whole user directory are loaded by now.
@@ -49,7 +49,7 @@ if (!separate)
 await server.DisposeAsync();
 await using (var trivial = await TrivialService.StartAsync(replyBytes.Register, replyBytes.Top))
 {
-    var (yardstick, _) = await load.RunAsync(trivial.BaseAddress, rounds);
+    var (yardstick, _) = await load.RunAsync("trivial", trivial.BaseAddress, rounds);
     Console.WriteLine($"{clients} clients, {users} users{(separate ? ", service in its own process" : "")}; replies of {replyBytes.Register} and {replyBytes.Top} bytes");
     Console.WriteLine("service:  " + measured.Register.Summary());
     Console.WriteLine("trivial:  " + yardstick.Register.Summary());
