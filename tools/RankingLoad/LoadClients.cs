@@ -9,7 +9,9 @@ namespace RankingLoad;
 /// <summary>Concurrent clients, each registering a result for a random seeded user and then reading the top ranks, round after round.</summary>
 internal sealed class LoadClients(string[] ids, int clients)
 {
-    /// <summary>A warm-up batch that compiles no more methods than this ends the warm-up.</summary>
+    /// <summary>The JIT has settled once this many warm-up batches in a row compiled no more than <see cref="SettledCompiles"/> methods each.</summary>
+    private const int SettledBatches = 3;
+
     private const int SettledCompiles = 2;
 
     private const int MaxWarmUps = 100;
@@ -65,10 +67,11 @@ internal sealed class LoadClients(string[] ids, int clients)
         // Until the JIT has settled, calls run code on its way to being optimised, the HTTP code that both endpoints share
         // included: measured before that, the endpoint measured first pays for it.
         var warmUp = 0;
-        for (long compiled = JitInfo.GetCompiledMethodCount(), before = -1; compiled - before > SettledCompiles && warmUp < MaxWarmUps; warmUp++)
+        for (int quiet = 0; quiet < SettledBatches && warmUp < MaxWarmUps; warmUp++)
         {
+            var compiled = JitInfo.GetCompiledMethodCount();
             await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds / 10, measured: false)));
-            (before, compiled) = (compiled, JitInfo.GetCompiledMethodCount());
+            quiet = JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles ? quiet + 1 : 0;
         }
 
         var collections = GC.CollectionCount(0);
