@@ -237,14 +237,20 @@ public sealed class SliceableObjectTests : IDisposable
     {
         var box = Sliceable<Box>(Solid("Box"), asynchronously: true);
         var results = new List<SlicedResult>();
-        box.Slice(Middle, Note(results));
-        var frame = Time.FrameCount;
+        var landedOn = -1;
+        box.Slice(Middle, result =>
+        {
+            results.Add(result);
+            landedOn = Environment.CurrentManagedThreadId;
+        });
 
-        host.StepUntil(() => results.Count == 1, WorkerWait);
+        // A worker that finishes before the next frame still lands in that frame, never inside Slice.
+        var frames = host.StepUntil(() => results.Count == 1, WorkerWait);
 
         host.AssertNoErrors();
         Assert.True(results[0].Sliced);
-        Assert.True(Time.FrameCount > frame);
+        Assert.True(frames >= 1);
+        Assert.Equal(Environment.CurrentManagedThreadId, landedOn);
         Assert.Equal(1f, Volume(results[0].GoLeft!) + Volume(results[0].GoRight!), 4);
     }
 
