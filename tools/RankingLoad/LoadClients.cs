@@ -64,13 +64,16 @@ internal sealed class LoadClients(string[] ids, int clients)
             }
         }
 
+        Task AllClientsAsync(int count, bool measured) => Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, count, measured)));
+
         // Until the JIT has settled, calls run code on its way to being optimised, the HTTP code that both endpoints share
-        // included: measured before that, the endpoint measured first pays for it.
+        // included: measured before that, the endpoint measured first pays for it. Only this process's JIT is seen, so a
+        // service in its own process is warmed for as long as the clients take.
         var warmUp = 0;
         for (int quiet = 0; quiet < SettledBatches && warmUp < MaxWarmUps; warmUp++)
         {
             var compiled = JitInfo.GetCompiledMethodCount();
-            await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds / 10, measured: false)));
+            await AllClientsAsync(rounds / 10, measured: false);
             quiet = JitInfo.GetCompiledMethodCount() - compiled <= SettledCompiles ? quiet + 1 : 0;
         }
 
@@ -78,7 +81,7 @@ internal sealed class LoadClients(string[] ids, int clients)
         var paused = GC.GetTotalPauseDuration();
         var allocated = GC.GetTotalAllocatedBytes();
         var wall = Stopwatch.StartNew();
-        await Task.WhenAll(Enumerable.Range(0, clients).Select(client => ClientAsync(client, rounds, measured: true)));
+        await AllClientsAsync(rounds, measured: true);
         register.Wall = top.Wall = wall.Elapsed;
         Console.WriteLine($"{name}: warmed up with {warmUp * (rounds / 10) * clients} rounds; while measured {GC.CollectionCount(0) - collections} collections "
             + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms, {(GC.GetTotalAllocatedBytes() - allocated) / ((long)rounds * clients)} B allocated per round");
